@@ -77,8 +77,8 @@ public sealed class PVPTopWindowTests : IDisposable
             PlayerDatabase.Execute(connection, "UPDATE player_state SET tutorial_status = $done WHERE player_id = $p", ("$done", new string('1', 45)), ("$p", player));
             PlayerDatabase.Execute(connection, "INSERT INTO player_treasure_boxes VALUES ($p, 1, 3, 2, NULL)", ("$p", player));
             PlayerDatabase.Execute(connection, "INSERT INTO player_treasure_boxes VALUES ($p, 2, 5, 3, $past)", ("$p", player), ("$past", now - 5));
-            // The wooden box, which fixes no card's rarity.
-            PlayerDatabase.Execute(connection, "INSERT INTO player_treasure_boxes VALUES ($p, 3, 9, 1, NULL)", ("$p", player));
+            // The wooden box, which fixes no card's rarity, from the league of the longest name.
+            PlayerDatabase.Execute(connection, "INSERT INTO player_treasure_boxes VALUES ($p, 3, 10, 1, NULL)", ("$p", player));
             return 0;
         });
         Data.PlayerData.Manager.Get()!.TutorialStatus = new string('1', 45);
@@ -154,9 +154,9 @@ public sealed class PVPTopWindowTests : IDisposable
             PlayerDatabase.Execute(
                 connection, "INSERT INTO pvp_history (player_id, rival_id, character_id, character_level, result_status, action_history, battle_date) VALUES ($r, $p, 100001, 1, 1, $l, $d)",
                 ("$p", player), ("$r", rivals[4]), ("$l", Log), ("$d", now - (4 * 3600)));
-            // The newest, lost to the bot, which fought with a copy of the player's fighter.
+            // The newest, lost to the bot in the player's league, with a copy of the player's fighter.
             PlayerDatabase.Execute(
-                connection, "INSERT INTO pvp_history (player_id, rival_id, character_id, character_level, result_status, action_history, battle_date) VALUES ($p, 0, 100001, 1, 2, NULL, $d)",
+                connection, "INSERT INTO pvp_history (player_id, rival_id, character_id, character_level, result_status, action_history, battle_date, league_id) VALUES ($p, 0, 100001, 1, 2, NULL, $d, 10)",
                 ("$p", player), ("$d", now - 600));
             return 0;
         });
@@ -232,11 +232,13 @@ public sealed class PVPTopWindowTests : IDisposable
         StandInProcess.StepUntil(driver, () => history.IsLoad, maxFrames: 1200);
         driver.Step(30);
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-history.png"));
-        Assert.Equal([2, 4, 2, 1], history.Icons.Select(icon => icon.Item!.result_status));
-        Assert.Equal("挑戦者", history.Icons[0].EnemyName);
+        // Newest first.
+        Assert.Equal([2, 1, 2, 4], history.Icons.Select(icon => icon.Item!.result_status));
+        Assert.Equal(history.Icons.Select(icon => icon.TimeText).OrderDescending(StringComparer.Ordinal), history.Icons.Select(icon => icon.TimeText));
+        Assert.Equal(("挑戦者", "チャンピオンリーグ"), (history.Icons[0].EnemyName, history.Icons[0].LeagueText));
         Assert.NotNull(history.Icons[0].EnemyIcon);
         Assert.Equal([false, true, false, true], history.Icons.Select(icon => icon.HasLogButton));
-        driver.Click(history.Icons[3].BattleDetailButton!.GameObject);
+        driver.Click(history.Icons[1].BattleDetailButton!.GameObject);
         StandInProcess.StepUntil(driver, () => logs.Count > 0, maxFrames: 600);
         Assert.Equal(Log, logs[0].Text);
         var battleDetail = Screen.HistoryDetailViewer!;
@@ -245,13 +247,14 @@ public sealed class PVPTopWindowTests : IDisposable
         Assert.Equal(["必殺技「正拳突き」を使用！", "<color=white><size=32>240</size></color>のダメージ！", "ステップアップ！", "ラッシュで<color=white><size=32>180</size></color>のダメージ！"],
             battleDetail.Lines.Select(line => line.Content));
         Assert.NotNull(battleDetail.ResultImage!.Texture);
+        Assert.Equal(PVPMatchingShowcase.PlayerName, battleDetail.PlayerName!.Content);
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-history-log.png"));
         battleDetail.ClosingButton!.Press();
         driver.Step(5);
         Assert.False(battleDetail.GameObject.ActiveSelf);
 
         // The forfeited battle's log is the rival's, told from the player's side: the rival's card, blows and win.
-        driver.Click(history.Icons[1].BattleDetailButton!.GameObject);
+        driver.Click(history.Icons[3].BattleDetailButton!.GameObject);
         StandInProcess.StepUntil(driver, () => logs.Count > 1, maxFrames: 600);
         driver.Step(10);
         Assert.Equal(ForfeitedLog, logs[1].Text);

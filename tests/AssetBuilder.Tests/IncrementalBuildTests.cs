@@ -123,5 +123,9 @@ public sealed class IncrementalBuildTests : IDisposable
         Assert.All(kinds, kind => Assert.DoesNotContain("builder/Building/AssetCatalogue.cs", CodeVersion.FilesOf(kind)));
     }
 
+    [Fact]
+    public void The_league_pictures_version_covers_the_league_names_they_draw() =>
+        Assert.Contains("contract/PVPLeagueNames.cs", CodeVersion.FilesOf(typeof(BannerGenerator)));
+
     public void Dispose() => TestFolders.Delete(folder);
 }

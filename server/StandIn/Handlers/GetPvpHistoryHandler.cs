@@ -7,9 +7,9 @@ using WebAPI;
 namespace StandIn.Handlers;
 
 /// <summary>
-/// The player's latest PVP battles, newest first, each with the rival as the server knows them now (fighter and its
-/// level, title, league); a bot as the battle's begin answered it, under its name with a copy of the player's fighter
-/// of that battle, at the player's rank and in the player's league; a rival it does not know by id alone. An entry
+/// The player's latest PVP battles, newest first by the battle's date, each with the rival as the server knows them now
+/// (fighter and its level, title, league); a bot as the battle's begin answered it, under its name with a copy of the
+/// player's fighter of that battle, at the player's rank and in the league the player fought it in; a rival it does not know by id alone. An entry
 /// offers the battle's log when one is kept for it, the player's own or the rival's (<see cref="PVPBattleLogs"/>).
 /// </summary>
 public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateStore state)
@@ -20,17 +20,18 @@ public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateSto
     protected override GetPvpHistory.ResponseParams Handle(GetPvpHistory.RequestParams request, ApiCall call) =>
         database.InTransaction(connection =>
         {
-            var rows = new List<(int Id, int Rival, int Character, int Level, int Status, bool HasLog, long Date)>();
+            var rows = new List<(int Id, int Rival, int Character, int Level, int Status, bool HasLog, long Date, int? League)>();
             using (var command = PlayerDatabase.Command(
                 connection,
-                "SELECT h.id, h.rival_id, h.character_id, h.character_level, h.result_status, " + PVPBattleLogs.Kept + ", h.battle_date FROM pvp_history h "
-                + "WHERE h.player_id = $p ORDER BY h.id DESC LIMIT $n",
+                "SELECT h.id, h.rival_id, h.character_id, h.character_level, h.result_status, " + PVPBattleLogs.Kept + ", h.battle_date, h.league_id FROM pvp_history h "
+                + "WHERE h.player_id = $p ORDER BY h.battle_date DESC, h.id DESC LIMIT $n",
                 ("$p", call.Player), ("$n", Latest)))
             using (var reader = command.ExecuteReader())
             {
                 while (reader.Read())
                 {
-                    rows.Add((reader.GetInt32(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetInt32(3), reader.GetInt32(4), reader.GetBoolean(5), reader.GetInt64(6)));
+                    rows.Add((reader.GetInt32(0), reader.GetInt32(1), reader.GetInt32(2), reader.GetInt32(3), reader.GetInt32(4), reader.GetBoolean(5), reader.GetInt64(6),
+                        reader.IsDBNull(7) ? null : reader.GetInt32(7)));
                 }
             }
             var history = new OrderedDictionary<string, GetPvpHistory.PvpHistoryItem>(StringComparer.Ordinal);
@@ -44,8 +45,8 @@ public sealed class GetPvpHistoryHandler(PlayerDatabase database, PlayerStateSto
                 var (rivalFighter, rivalLevel) = bot ? (row.Character, row.Level)
                     : rival is null ? (0, 0)
                     : (rival.select_chara_id, FighterLevel(connection, row.Rival, rival.select_chara_id));
-                // The bot is met in the player's own league.
-                var league = PVPStandings.LeagueOf((int)(PlayerDatabase.Scalar(
+                // The bot is met in the player's own league of that battle, the player's league now when the battle predates the record of it.
+                var league = bot && row.League is { } fought ? fought : PVPStandings.LeagueOf((int)(PlayerDatabase.Scalar(
                     connection, "SELECT league_point FROM player_pvp WHERE player_id = $p", ("$p", bot ? call.Player : row.Rival)) ?? 0L));
                 history.Add(PlayerStateStore.Key(row.Id), new GetPvpHistory.PvpHistoryItem
                 {

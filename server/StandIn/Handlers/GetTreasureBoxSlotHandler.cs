@@ -31,7 +31,7 @@ public sealed class GetTreasureBoxSlotHandler(PlayerDatabase database, SampleCon
                     pattern_id = box.pattern_id,
                     pattern_no = kind.treasure_prize_no,
                     rarity = box.rarity,
-                    league_name = $"第{box.pattern_id}リーグ",
+                    league_name = PVPStandings.LeagueName(box.pattern_id),
                     name = kind.name,
                     get_count = kind.get_count,
                     unlock_date = box.unlock_date,

@@ -57,8 +57,8 @@ public sealed class PVPSettlement(RewardGrants grants, PlayerStateStore state)
         (int?)PlayerDatabase.Scalar(connection, "SELECT room_id FROM begun_pvp_battles WHERE player_id = $p", ("$p", playerId));
 
     /// <summary>
-    /// Counts the battle, gives its points and keeps it in the player's history with its battle log and the round
-    /// trips the client measured, when they came; <paramref name="resultStatus"/> is 1 won, 2 lost or <see cref="Forfeited"/>.
+    /// Counts the battle, gives its points and keeps it in the player's history with the league it was fought in, its
+    /// battle log and the round trips the client measured, when they came; <paramref name="resultStatus"/> is 1 won, 2 lost or <see cref="Forfeited"/>.
     /// The history dates the battle at <paramref name="battleDate"/> (the match's time, the same on both players'
     /// histories), or at <paramref name="now"/> when that is unknown.
     /// </summary>
@@ -69,13 +69,14 @@ public sealed class PVPSettlement(RewardGrants grants, PlayerStateStore state)
         var won = resultStatus == 1;
         var player = state.Player(connection, playerId, now);
         var level = state.Characters(connection, playerId).GetValueOrDefault(PlayerStateStore.Key(player.select_chara_id))?.level ?? 1;
+        var before = PVPStandings.Of(connection, playerId, now).LeaguePoint;
         PlayerDatabase.Execute(
             connection,
-            "INSERT INTO pvp_history (player_id, rival_id, character_id, character_level, result_status, action_history, battle_date, latency_min, latency_max, latency_average) "
-            + "VALUES ($p, $rival, $chara, $level, $status, $log, $now, $min, $max, $average)",
+            "INSERT INTO pvp_history (player_id, rival_id, character_id, character_level, result_status, action_history, battle_date, latency_min, latency_max, latency_average, league_id) "
+            + "VALUES ($p, $rival, $chara, $level, $status, $log, $now, $min, $max, $average, $league)",
             ("$p", playerId), ("$rival", rivalId), ("$chara", player.select_chara_id), ("$level", level), ("$status", resultStatus),
-            ("$log", actionHistory), ("$now", battleDate ?? now), ("$min", measured?.latency_min), ("$max", measured?.latency_max), ("$average", measured?.latency_average));
-        var before = PVPStandings.Of(connection, playerId, now).LeaguePoint;
+            ("$log", actionHistory), ("$now", battleDate ?? now), ("$min", measured?.latency_min), ("$max", measured?.latency_max), ("$average", measured?.latency_average),
+            ("$league", PVPStandings.LeagueOf(before)));
         var (after, skillPoints) = PVPStandings.Record(
             connection, playerId, now, won, won ? WinLeaguePoints : -LossLeaguePoints, won ? WinSkillPoints : LossSkillPoints);
         PVPStandings.NoteLeagueChange(connection, playerId, PVPStandings.LeagueOf(before), PVPStandings.LeagueOf(after.LeaguePoint));

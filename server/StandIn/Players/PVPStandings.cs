@@ -1,3 +1,4 @@
+using Data;
 using Microsoft.Data.Sqlite;
 
 namespace StandIn.Players;
@@ -17,7 +18,7 @@ public static class PVPStandings
     private static readonly int[] thresholds = [0, 150, 300, 600, 1000, 1500, 2000, 2500, 3000, 3500];
 
     /// <summary>The name the server gives league <paramref name="league"/>.</summary>
-    public static string LeagueName(int league) => $"第{league}リーグ";
+    public static string LeagueName(int league) => PVPLeagueNames.Of(league);
 
     public static int LeagueOf(int leaguePoint) => thresholds.Count(threshold => leaguePoint >= threshold) is var league and > 0 ? league : 1;
 

@@ -253,7 +253,8 @@ public sealed class PlayerDatabase
             battle_date     INTEGER NOT NULL,
             latency_min     INTEGER,
             latency_max     INTEGER,
-            latency_average INTEGER
+            latency_average INTEGER,
+            league_id       INTEGER
         );
         CREATE TABLE IF NOT EXISTS player_pvp (
             player_id    INTEGER PRIMARY KEY REFERENCES players (player_id),
@@ -373,6 +374,7 @@ public sealed class PlayerDatabase
         AllowUndatedBoxes(connection);
         AddLatencies(connection);
         AddLectureBoxMarks(connection);
+        AddBattleLeagues(connection);
         AddRoomTimes(connection);
     }
 
@@ -428,6 +430,9 @@ public sealed class PlayerDatabase
 
     /// <summary>A file made before the box lectures' own box was given once gets the mark (none given yet).</summary>
     private static void AddLectureBoxMarks(SqliteConnection connection) => AddColumn(connection, "player_state", "lecture_box_given", "INTEGER NOT NULL DEFAULT 0");
+
+    /// <summary>A file made before the PVP history kept the league each battle was fought in gets the column (unknown for the battles it holds).</summary>
+    private static void AddBattleLeagues(SqliteConnection connection) => AddColumn(connection, "pvp_history", "league_id", "INTEGER");
 
     /// <summary>A file made before a room kept the time it was formed gets the column (unknown for the rooms it holds).</summary>
     private static void AddRoomTimes(SqliteConnection connection) => AddColumn(connection, "pvp_rooms", "opened_at", "INTEGER");

@@ -10,7 +10,7 @@ namespace App.PVPMatching;
 
 /// <summary>
 /// The road to a PVP match against the game server of the settings (a stand-in server, GAME_SERVER_ROOT): signs a new
-/// player in on this device, fetches its fighters, marks it past the PVP top's lectures and the tutorial's first match
+/// player in on this device, fetches its fighters, names it as the tutorial would, marks it past the PVP top's lectures and the tutorial's first match
 /// against a bot (on the server, so the step string the result screen fetches again keeps them; the tutorial road
 /// plays them) and opens the PVP top, whose battle button opens the matching screen. Opened with "--scene PvpMatching"; a second instance (with a GAME_DATA_ROOT of its own,
 /// against the same server) is a rival to meet.
@@ -20,6 +20,9 @@ public sealed class PVPMatchingShowcase : Component
     public const string SceneName = "PvpMatching";
 
     public const string StepsNotRecorded = "チュートリアルの進行を記録できませんでした";
+
+    /// <summary>The name the showcase's player goes by, as the tutorial's name input would have registered one.</summary>
+    public const string PlayerName = "見学者";
 
     /// <summary>The PVP top's lectures, before and after the first match, and that match itself.</summary>
     private static readonly TutorialStatus[] pastSteps =
@@ -51,6 +54,15 @@ public sealed class PVPMatchingShowcase : Component
         Data.Player.RecordTables.Replace(
             Data.Player.Character.Manager,
             Data.Player.RecordKey.Entries(fighters.Response?.character_list).Select(entry => Data.Player.Character.CreateFrom(entry.Id, entry.Data)));
+        var naming = new RegisterPlayerName { Request = { player_id = player.PlayerID, player_name = PlayerName } };
+        yield return naming.Call();
+        if (naming.Error is not null)
+        {
+            Log.Warning($"[{nameof(PVPMatchingShowcase)}] no name: {naming.Error.Message}");
+            status?.Content = StepsNotRecorded;
+            yield break;
+        }
+        player.Name = PlayerName;
         // The showcase is the match: no lecture stands in its way, before a battle or after one.
         foreach (var step in pastSteps)
         {

@@ -14,8 +14,9 @@ using WebAPI;
 namespace PVPTop;
 
 /// <summary>
-/// One past PVP battle: both fighters with their levels, the rival's name, title on its rarity's frame and league,
-/// the win or lose mark, the date as the server wrote it and the follow mark. The rival button raises
+/// One past PVP battle: both fighters with their levels on plates under their icons, the rival's name, title on its
+/// rarity's frame (no frame without a title) and league, the win or lose mark, the date as the server wrote it and
+/// the follow mark. The rival button raises
 /// <see cref="ProfileRequested"/>; when the server kept the battle's log, the log button fetches it
 /// (<c>get_pvp_action_history</c>) and hands it to the history's <see cref="BattleLogOpener"/>.
 /// </summary>
@@ -62,6 +63,8 @@ public sealed class BattleHistoryIcon : Component
 
     public string TimeText => timeText.Content;
 
+    public string LeagueText => leagueText.Content;
+
     public void Initialize(IAssetLoader? assets, GetPvpHistory.PvpHistoryItem item, BattleLogOpener logOpener)
     {
         ArgumentNullException.ThrowIfNull(item);
@@ -75,6 +78,8 @@ public sealed class BattleHistoryIcon : Component
         enemyLevel.Content = Level(rival?.rival_chara_level ?? 0);
         enemyName.Content = item.rival_detail_info?.name ?? string.Empty;
         enemyTitle.Content = rival?.rival_title_name ?? string.Empty;
+        // A rival without a title (the bot) shows no empty band.
+        enemyTitleFrame.GameObject.SetActive(enemyTitle.Content.Length > 0);
         leagueText.Content = rival?.rival_league_name ?? string.Empty;
         switch (item.result_status)
         {
@@ -122,5 +127,5 @@ public sealed class BattleHistoryIcon : Component
         opener?.Open(item, log);
     }
 
-    private static string Level(int level) => string.Create(CultureInfo.InvariantCulture, $"Lv{level}");
+    private static string Level(int level) => level.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Common;
 using Common.Data;
+using Data;
 using Engine;
 using Engine.Content;
 using Engine.UI;
@@ -21,6 +22,9 @@ public sealed class LeagueViewer : Component
     [FileField] private Button? activeButton = null;
     [FileField] private Button closingButton = null!;
 
+    /// <summary>The points each league begins at, league 1 first.</summary>
+    private static readonly int[] leaguePoints = [0, 150, 300, 600, 1000, 1500, 2000, 2500, 3000, 3500];
+
     private readonly List<LeagueIcon> iconList = [];
 
     public IReadOnlyList<LeagueIcon> Icons => iconList;
@@ -35,18 +39,7 @@ public sealed class LeagueViewer : Component
 
     /// <summary>The fixed table of leagues, lowest first.</summary>
     public static List<LeagueData> TestSetupLeagueData() =>
-    [
-        new(1, "ルーキーリーグ", 0),
-        new(2, "Eリーグ", 150),
-        new(3, "Dリーグ", 300),
-        new(4, "Cリーグ", 600),
-        new(5, "Bリーグ", 1000),
-        new(6, "Aリーグ", 1500),
-        new(7, "グレートリーグ", 2000),
-        new(8, "スーパーリーグ", 2500),
-        new(9, "ウルトラリーグ", 3000),
-        new(10, "チャンピオンリーグ", 3500),
-    ];
+        [.. leaguePoints.Select((point, i) => new LeagueData(i + 1, PVPLeagueNames.Of(i + 1), point))];
 
     /// <summary>
     /// The list's vertical position (1 the top) that shows the player's row: <paramref name="own"/> is the row's

@@ -298,7 +298,7 @@ public sealed class TreasureBoxTests : MetaViewTest
         SlotID = slot,
         Rarity = rarity,
         Name = "宝箱",
-        LeagueName = "リーグ1",
+        LeagueName = "ルーキーリーグ",
         GetCount = 3,
         UnlockDate = unlockDate,
         FixedInfo = [.. Enumerable.Range(2, fixedCount).Select(rarityOf => new Owned.TreasureBox.FixedInfoItem { PrizeRarity = rarityOf, PrizeFixed = rarityOf })],

@@ -293,23 +293,48 @@ public sealed class PVPResultRoadTests : IDisposable
     }
 
     [Fact]
-    public void A_bot_battle_s_row_shows_the_bot_as_the_versus_screen_did_under_its_name_with_the_fighter_it_fought_with_in_the_player_s_league()
+    public void A_bot_battle_s_row_shows_the_bot_as_the_versus_screen_did_under_its_name_with_the_fighter_it_fought_with_in_the_league_it_was_met_in()
     {
         PlayerStateFixture.BeginPvpBattle(server, playerId, Room, StandIn.PVP.PVPRooms.Bot, "pvp-token");
-        server.Service<PlayerDatabase>().InTransaction(connection =>
+        var database = server.Service<PlayerDatabase>();
+        database.InTransaction(connection =>
             PlayerDatabase.Execute(connection, "INSERT OR REPLACE INTO player_pvp VALUES ($p, 700, 0, 0, 0, 0)", ("$p", playerId)));
         rig.Run(new ForceQuitPvpBattle { Request = { player_id = playerId } });
+        // The player has since climbed to the top league.
+        database.InTransaction(connection =>
+            PlayerDatabase.Execute(connection, "UPDATE player_pvp SET league_point = 3600 WHERE player_id = $p", ("$p", playerId)));
 
         var row = rig.Run(new GetPvpHistory { Request = { player_id = playerId } }).Response!.pvp_history!.Values.First();
 
-        // The bot fights with a copy of the player's fighter, at the player's rank, in the player's league.
+        // The bot fights with a copy of the player's fighter, at the player's rank, in the player's league of then.
         Assert.Equal((0, 1), (row.player_id, row.bot_flag));
         Assert.Equal(Handlers.BeginPvpBattleHandler.BotName, row.rival_detail_info!.name);
         Assert.Equal((row.player_chara_id, row.player_chara_level), (row.rival_info!.rival_chara_id, row.rival_info.rival_chara_level));
         Assert.NotEqual(0, row.rival_info.rival_chara_level);
         Assert.Equal(PlayerData.Manager.Get()!.Level, row.rival_detail_info.rank);
-        var league = rig.Run(new GetPvpLeagueInfo { Request = { player_id = playerId } }).Response!.league_info!.league_id;
-        Assert.Equal(league, row.rival_info.rival_league_id);
+        Assert.Equal((4, "Cリーグ"), (row.rival_info.rival_league_id, row.rival_info.rival_league_name));
+        Assert.Equal("チャンピオンリーグ", rig.Run(new GetPvpLeagueInfo { Request = { player_id = playerId } }).Response!.league_info!.league_name);
+    }
+
+    [Fact]
+    public void The_history_lists_the_battles_newest_first_by_their_dates_whatever_order_they_were_kept_in()
+    {
+        var database = server.Service<PlayerDatabase>();
+        var sample = database.InTransaction(SamplePlayers.Ids)[0];
+        database.InTransaction(connection =>
+        {
+            foreach (var date in new[] { 1_800_000_000L, 1_800_007_200L, 1_800_003_600L })
+            {
+                PlayerDatabase.Execute(
+                    connection, "INSERT INTO pvp_history (player_id, rival_id, character_id, character_level, result_status, battle_date) VALUES ($p, $r, 100001, 1, 1, $d)",
+                    ("$p", playerId), ("$r", sample), ("$d", date));
+            }
+            return 0;
+        });
+
+        var rows = rig.Run(new GetPvpHistory { Request = { player_id = playerId } }).Response!.pvp_history!.Values;
+
+        Assert.Equal(["2027-01-15 19:00:00", "2027-01-15 18:00:00", "2027-01-15 17:00:00"], rows.Select(row => row.pvp_battle_date));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Common;
 using Common.Tutorial;
 using Data;
@@ -362,6 +363,57 @@ public sealed class PVPTopPopupsRoadTests : IDisposable
 
         Assert.DoesNotContain(HistoryPath, client.Client.PostedPaths(reopened));
         Assert.Equal(4, history.Icons.Count);
+    }
+
+    [Fact]
+    public void Each_fighter_s_level_lies_on_its_own_plate_clear_of_the_icon_and_the_bot_s_entry_closes_up_without_a_title_band()
+    {
+        using var client = new MatchingClient(server);
+        var rival = Rivals(1)[0];
+        server.Service<PlayerDatabase>().InTransaction(connection =>
+        {
+            foreach (var (opponent, date) in new[] { (rival, 100L), (StandIn.PVP.PVPRooms.Bot, 200L) })
+            {
+                PlayerDatabase.Execute(
+                    connection, "INSERT INTO pvp_history (player_id, rival_id, character_id, character_level, result_status, battle_date) VALUES ($p, $r, $c, 12, 1, $d)",
+                    ("$p", client.PlayerId), ("$r", opponent), ("$c", Fighter), ("$d", date));
+            }
+            return 0;
+        });
+        Profile.Manager.Add(new Profile { PlayerID = client.PlayerId, Record = { DuelTotal = 2 } });
+        Open(client);
+        var history = Screen.HistoryViewer!;
+
+        history.ActiveButton!.Press();
+        client.Client.StepUntil(() => history.IsLoad || client.Client.Errors.Count > 0);
+        client.Client.StepFrames(2);
+
+        Assert.Empty(client.Client.Errors);
+        Assert.Equal([Handlers.BeginPvpBattleHandler.BotName, "rival-0"], history.Icons.Select(icon => icon.EnemyName));
+        foreach (var icon in history.Icons)
+        {
+            var entry = Bounds(icon.Transform);
+            foreach (var (fighter, level) in new[] { ("Player", icon.Item!.player_chara_level), ("Rival", icon.Item.rival_info!.rival_chara_level) })
+            {
+                var picture = Bounds(icon.Transform.Find(fighter)!);
+                var plate = Bounds(icon.Transform.Find($"{fighter}/Level")!);
+                Assert.Equal(level.ToString(CultureInfo.InvariantCulture), icon.Transform.Find($"{fighter}/Level/Value")!.GameObject.GetComponent<Engine.UI.Text>()!.Content);
+                Assert.True(plate.Top >= picture.Bottom, $"{fighter}'s level plate ({plate}) overlaps its icon ({picture}).");
+                Assert.True(plate.Bottom <= entry.Bottom && plate.Left >= picture.Left && plate.Right <= picture.Right, $"{fighter}'s level plate ({plate}) leaves its place under the icon ({picture}) in the entry ({entry}).");
+            }
+        }
+        var (bot, titled) = (history.Icons[0].Transform, history.Icons[1].Transform);
+        Assert.Equal((false, true), (bot.Find("RivalInfo/TitleFrame")!.GameObject.ActiveInHierarchy, titled.Find("RivalInfo/TitleFrame")!.GameObject.ActiveInHierarchy));
+        Assert.True(Bounds(bot.Find("RivalInfo/League")!).Top - Bounds(bot.Find("RivalInfo/Name")!).Bottom < 4, "The bot's entry leaves a hole where a title would be.");
+    }
+
+    // A UI object's rectangle, measured downwards from the top whichever way the world's y grows.
+    private static (float Left, float Top, float Right, float Bottom) Bounds(Transform transform)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        ((Engine.UI.RectTransform)transform).GetWorldCorners(corners);
+        var down = corners[0].Y > corners[1].Y ? 1f : -1f;
+        return (corners[0].X, down * corners[1].Y, corners[2].X, down * corners[0].Y);
     }
 
     private static void Open(MatchingClient client)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using AssetBuilder.Building;
 using AssetBuilder.Drawing;
+using Data;
 using Orvik.AssetManagement;
 
 namespace AssetBuilder.Generators;
@@ -26,7 +27,7 @@ internal sealed class BannerGenerator(ArtContext context) : IAssetGenerator
         for (var league = 1; league <= 10; league++)
         {
             var hue = Palette.Rarity[Math.Min((league - 1) / 2, Palette.Rarity.Length - 1)];
-            var name = string.Create(CultureInfo.InvariantCulture, $"リーグ{league}");
+            var name = PVPLeagueNames.Of(league);
             yield return Banner(AssetPathGetting.GetPVPLeagueImage(league), 256, 256, name, hue);
             yield return Plate(AssetPathGetting.GetPVPLeagueName(league), 256, 64, name, hue);
             yield return Banner(AssetPathGetting.GetPVPLeagueListImage(league), 480, 96, name, hue);

@@ -36,6 +36,8 @@ public sealed class BattleHistoryDetailViewer : Component
 
     public Scrollbar? ScrollBar => scrollBar;
 
+    public Text? PlayerName => playerName;
+
     public Text? PlayerLevel => playerLevel;
 
     public Text? EnemyLevel => enemyLevel;
