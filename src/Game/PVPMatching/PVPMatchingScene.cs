@@ -106,6 +106,13 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
             place.AnchoredPosition = backButtonPosition;
         }
         var net = context.Net ?? throw new InvalidOperationException("The matching screen's connection is gone.");
+        // The packets are bound before the connection opens, so the first echo leaves as soon as it is open: a
+        // server holding a flood of silent connections lets go of the silent ones first.
+        net.Register<ErrorResponse>(MatchingPackets.ErrorResponseId);
+        net.Register<MatchingStart>(MatchingPackets.MatchingStartId);
+        net.Register<MatchingResult>(MatchingPackets.MatchingResultId);
+        net.Register<MatchingTimeout>(MatchingPackets.MatchingTimeoutId);
+        net.Register<MatchingEcho>(MatchingPackets.MatchingEchoId);
         try
         {
             net.Connect(net.ServerAddress, net.ServerPort);
@@ -117,11 +124,6 @@ public sealed class PVPMatchingScene : Component, IScene<PVPMatchingSceneContext
             DialogOpenHelper.OpenOKDialog(string.Empty, ConnectErrorMessage, () => SceneRoutes.Directly(MypageSceneContext.SceneName, new MypageSceneContext()));
             return;
         }
-        net.Register<ErrorResponse>(MatchingPackets.ErrorResponseId);
-        net.Register<MatchingStart>(MatchingPackets.MatchingStartId);
-        net.Register<MatchingResult>(MatchingPackets.MatchingResultId);
-        net.Register<MatchingTimeout>(MatchingPackets.MatchingTimeoutId);
-        net.Register<MatchingEcho>(MatchingPackets.MatchingEchoId);
         net.ReceiveAsStream<ErrorResponse>(error => Log.Error($"Receive Error({error.ErrorCode}): {error.ErrorMessage}"));
         StartCoroutine(CheckEchoDelay(net, SettingValues.PVPMatchingEchoTimeout));
         net.ReceiveAsStream<MatchingResult>(OnMatching);

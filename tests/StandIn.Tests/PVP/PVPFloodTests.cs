@@ -86,8 +86,14 @@ public sealed class PVPFloodTests
         await WaitAsync(() => game.Slots.Count == 1 && matching.Slots.Count == 0, "the flood's slots were not given back");
     }
 
-    [Fact]
-    public void Players_behind_the_flood_s_own_address_get_in_match_and_fight_while_the_servers_stay_bounded()
+    /// <summary>
+    /// The flood fills the players' own address's share exactly, or overflows it, so the server keeps closing the
+    /// oldest of its silent clients for the next one as fast as the flood comes again.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(16)]
+    public void Players_behind_the_flood_s_own_address_get_in_match_and_fight_while_the_servers_stay_bounded(int overflow)
     {
         // One address's share as the stand-in has it by default, the total a little above it.
         var perAddress = new StandInSettings().PvpMaxConnectionsPerAddress;
@@ -95,9 +101,9 @@ public sealed class PVPFloodTests
         using var server = Start(total, perAddress);
         var game = server.Service<GameServer>();
         var matching = server.Service<MatchingServer>();
-        // The players' own address holds its share of the waiting clients, the other address the rest of the total,
-        // and every connection a server closes comes again.
-        using var flood = new IdleFlood([game, matching], [(addresses[0], perAddress), (addresses[1], total - perAddress)]);
+        // The players' own address holds its share of the waiting clients (and the overflow), the other address the
+        // rest of the total, and every connection a server closes comes again.
+        using var flood = new IdleFlood([game, matching], [(addresses[0], perAddress + overflow), (addresses[1], total - perAddress)]);
         WaitUntil(() => game.Slots.Count == total && matching.Slots.Count == total, "the flood did not fill the servers");
 
         var first = OwnThread.Start(() => Search(server), guard);
@@ -123,7 +129,9 @@ public sealed class PVPFloodTests
         Assert.Equal(total, flood.MostHeld);
         // A socket lets its file handle go a moment after the server closed it: a few more than the bounds, never the
         // thousands the flood opened.
-        Assert.True(flood.Reopened > 2 * total, $"only {flood.Reopened} of the flood's connections were closed");
+        // Filled exactly, the flood is closed only for the players' own connections and the chains they start; overflowing,
+        // without end.
+        Assert.True(flood.Reopened > (overflow > 0 ? 2 * total : 0), $"only {flood.Reopened} of the flood's connections were closed");
         Assert.True(flood.MostOpen <= (2 * total) + 16, $"the servers had {flood.MostOpen} sockets open at once");
     }
 
