@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using AssetBuilder.Building;
 using AssetBuilder.Drawing;
 using AssetBuilder.Generators;
@@ -91,6 +92,19 @@ public sealed class LecturePictureGeneratorTests
         var lectures = LecturePictures.All.GroupBy(picture => picture.Name[..picture.Name.LastIndexOf('_')] + picture.Pages);
 
         Assert.All(lectures, pages => Assert.Equal(Enumerable.Range(1, pages.First().Pages), pages.Select(page => page.Page).Order()));
+    }
+
+    [Fact]
+    public void The_abilities_lecture_names_the_five_abilities_as_the_fighter_screen_s_status_rows_do()
+    {
+        var rows = File.ReadAllText(Path.Combine(RepositoryFolder.Root(), "src", "Game", "CharacterScene", "CharacterStatusViewer.prefab.yaml"));
+        var screen = new[] { "HitPoint", "Attack", "Defense", "Speed", "Mind" }
+            .Select(row => Regex.Match(rows, $@"- name: {row}\n(?:.*\n)*?\s+- Text: {{content: ([^,}}]+)").Groups[1].Value)
+            .ToArray();
+        var caption = LecturePictures.All.Single(picture => picture.Name == "TutorialCharacter01_01").Caption;
+
+        Assert.Equal(screen, LecturePictureGenerator.StatNames);
+        Assert.StartsWith(string.Join("・", screen) + "の", caption, StringComparison.Ordinal);
     }
 
     /// <summary>The pixels of the area with a channel above the threshold.</summary>

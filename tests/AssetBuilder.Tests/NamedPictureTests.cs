@@ -21,7 +21,7 @@ public sealed partial class NamedPictureTests
     public void Every_picture_a_layout_of_the_game_names_is_drawn()
     {
         var named = new[] { "Game", "Game.Battle" }
-            .Select(project => Path.Combine(RepositoryRoot(), "src", project))
+            .Select(project => Path.Combine(RepositoryFolder.Root(), "src", project))
             .SelectMany(folder => Directory.EnumerateFiles(folder, "*.yaml", SearchOption.AllDirectories))
             .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}bin{Path.DirectorySeparatorChar}", StringComparison.Ordinal) && !file.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}", StringComparison.Ordinal))
             .SelectMany(file => PicturePath().Matches(File.ReadAllText(file)).Select(match => (Path: match.Value, File: Path.GetFileName(file))))
@@ -47,18 +47,6 @@ public sealed partial class NamedPictureTests
         var missing = tables.Where(path => !drawn.Value.Contains(path)).ToList();
 
         Assert.True(missing.Count == 0, "No bundle holds:\n" + string.Join('\n', missing));
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Client.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-        throw new DirectoryNotFoundException("The repository root (Client.slnx) was not found above the test folder.");
     }
 
     [GeneratedRegex(@"(?<![\w/.])[A-Za-z][\w]*(/[\w.-]+)+\.(png|jpg)\b", RegexOptions.CultureInvariant)]

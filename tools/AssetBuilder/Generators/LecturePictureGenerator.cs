@@ -14,6 +14,9 @@ internal sealed class LecturePictureGenerator(ArtContext context) : IAssetGenera
     public const int Width = 840;
     public const int Height = 472;
 
+    /// <summary>The five abilities in the words and the order of the fighter screen's status rows.</summary>
+    public static readonly IReadOnlyList<string> StatNames = ["体力", "攻撃", "防御", "速さ", "精神"];
+
     private const float StageX = 50;
     private const float StageY = 86;
     private const float StageW = 740;
@@ -74,12 +77,11 @@ internal sealed class LecturePictureGenerator(ArtContext context) : IAssetGenera
 
     private void Stats(Picture picture, int marked)
     {
-        string[] names = ["体力", "攻撃", "防御", "素早さ", "精神"];
         float[] fills = [0.8f, 0.62f, 0.5f, 0.7f, 0.4f];
-        for (var i = 0; i < names.Length; i++)
+        for (var i = 0; i < StatNames.Count; i++)
         {
             var y = StageY + 26 + (i * 44);
-            context.Lettering.DrawCentred(picture, names[i], StageX + 90, y + 2, 22, 120, Palette.Ivory);
+            context.Lettering.DrawCentred(picture, StatNames[i], StageX + 90, y + 2, 22, 120, Palette.Ivory);
             Bar(picture, StageX + 170, y + 4, 500, 24, fills[i], i == marked);
         }
     }

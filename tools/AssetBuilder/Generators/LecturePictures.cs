@@ -5,7 +5,7 @@ internal static class LecturePictures
 {
     public static readonly IReadOnlyList<LecturePicture> All =
     [
-        new("TutorialCharacter01_01", "格闘士の能力", "体力・攻撃・防御・素早さ・精神の五つの能力が\n格闘士の強さを決めます", LectureScene.Stats, 0, 1, 2),
+        new("TutorialCharacter01_01", "格闘士の能力", "体力・攻撃・防御・速さ・精神の五つの能力が\n格闘士の強さを決めます", LectureScene.Stats, 0, 1, 2),
         new("TutorialCharacter01_02", "能力の強化", "アイテムを使うと能力を強化できます。\n強化した分だけバトルで有利になります", LectureScene.Stats, 2, 2, 2),
         new("TutorialCharacter02_01", "限界突破", "能力が上限に達したら限界突破で\nさらに上を目指せます", LectureScene.Gauge, 1, 1, 2),
         new("TutorialCharacter02_02", "限界突破のアイテム", "限界突破には専用のアイテムを使います", LectureScene.Items, 1, 2, 2),
