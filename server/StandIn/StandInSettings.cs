@@ -35,6 +35,14 @@ public sealed class StandInSettings
     /// </summary>
     public int PvpMaxConnectionsPerAddress { get; set; } = 64;
 
+    /// <summary>
+    /// How long a client just accepted has to speak before a newcomer of its own address may take its place: a player's
+    /// first frame is on its way as it connects, so a flood that comes again as fast as it is closed cannot push it out
+    /// first. Past <see cref="PvpMaxConnectionsPerAddress"/>, a newcomer while every other waiting client of its address
+    /// is that young comes in over the share, <see cref="PvpMaxConnections"/> still bounding.
+    /// </summary>
+    public TimeSpan PvpConnectGrace { get; set; } = TimeSpan.FromSeconds(2);
+
     /// <summary>How many packets may wait for a client of a PVP server before it counts as too slow to play and is dropped.</summary>
     public int PvpSendQueue { get; set; } = 256;
 

@@ -8,15 +8,17 @@ namespace StandIn.PVP;
 /// alone, so players behind one router all get in). A client takes a slot as it is accepted and gives it back when its
 /// connection ends. When a bound is reached the newcomer is let in all the same and the oldest client still waiting
 /// to join is closed for it, from the newcomer's address for that address's bound, from any for the total; one that
-/// has sent nothing goes before one that has spoken. A client that has joined is never closed for a newcomer: the
-/// newcomer is refused only when every slot holds one.
+/// has sent nothing goes before one that has spoken. A client accepted less than <paramref name="grace"/> ago is not
+/// closed for a newcomer of its own address, which then comes in over the share; for the total it goes only when no
+/// older waiting client is left. A client that has joined is never closed for a newcomer: the newcomer is refused
+/// only when every slot holds one.
 /// </summary>
-public sealed class ConnectionSlots(int total, int perAddress)
+public sealed class ConnectionSlots(int total, int perAddress, TimeSpan grace)
 {
     private readonly Lock gate = new();
 
     // Oldest first.
-    private readonly List<(PVPConnection Connection, IPAddress Address)> held = [];
+    private readonly List<Slot> held = [];
 
     /// <summary>How many clients hold a slot.</summary>
     public int Count
@@ -41,16 +43,18 @@ public sealed class ConnectionSlots(int total, int perAddress)
         ArgumentNullException.ThrowIfNull(address);
         lock (gate)
         {
+            var now = Environment.TickCount64;
+            var settled = now - (long)grace.TotalMilliseconds;
             evicted = null;
             if (held.Count(slot => !slot.Connection.Joined && slot.Address.Equals(address)) >= perAddress)
             {
-                evicted = Evict(slot => slot.Address.Equals(address));
+                evicted = Evict(slot => slot.Address.Equals(address) && slot.Since <= settled);
             }
-            if (evicted is null && held.Count >= total && (evicted = Evict(_ => true)) is null)
+            if (evicted is null && held.Count >= total && (evicted = Evict(slot => slot.Since <= settled) ?? Evict(_ => true)) is null)
             {
                 return false;
             }
-            held.Add((connection, address));
+            held.Add(new Slot(connection, address, now));
             return true;
         }
     }
@@ -69,18 +73,21 @@ public sealed class ConnectionSlots(int total, int perAddress)
     }
 
     /// <summary>Takes the oldest waiting client of the slots <paramref name="among"/> picks, a silent one first, out of the slots; null when there is none.</summary>
-    private PVPConnection? Evict(Func<(PVPConnection Connection, IPAddress Address), bool> among)
+    private PVPConnection? Evict(Func<Slot, bool> among)
     {
         foreach (var silentOnly in (bool[])[true, false])
         {
             var index = held.FindIndex(slot => among(slot) && !(silentOnly && slot.Connection.Heard) && slot.Connection.TryEvict());
             if (index >= 0)
             {
-                var (connection, _) = held[index];
+                var connection = held[index].Connection;
                 held.RemoveAt(index);
                 return connection;
             }
         }
         return null;
     }
+
+    /// <param name="Since">when the client was accepted, in the system's milliseconds</param>
+    private readonly record struct Slot(PVPConnection Connection, IPAddress Address, long Since);
 }

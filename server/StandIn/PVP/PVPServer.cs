@@ -25,7 +25,7 @@ public abstract class PVPServer : BackgroundService
         this.logger = logger;
         JoinTimeout = settings.PvpJoinTimeout;
         SendQueue = settings.PvpSendQueue;
-        Slots = new ConnectionSlots(settings.PvpMaxConnections, settings.PvpMaxConnectionsPerAddress);
+        Slots = new ConnectionSlots(settings.PvpMaxConnections, settings.PvpMaxConnectionsPerAddress, settings.PvpConnectGrace);
         listener = new TcpListener(IPAddress.Loopback, port);
         listener.Start();
     }

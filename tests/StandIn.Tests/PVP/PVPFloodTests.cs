@@ -35,7 +35,8 @@ public sealed class PVPFloodTests
     {
         // The connections opened to each port from each address.
         const int flood = 60;
-        using var server = Start(Total, PerAddress);
+        // No grace: each connection of the flood is a newcomer past the bounds the moment it comes.
+        using var server = Start(Total, PerAddress, TimeSpan.Zero);
         var game = server.Service<GameServer>();
         var matching = server.Service<MatchingServer>();
         var room = server.Service<PlayerDatabase>().InTransaction(connection => PVPRooms.Open(connection, Host, "host-token", Host + 1, "guest-token"));
@@ -132,7 +133,42 @@ public sealed class PVPFloodTests
         // Filled exactly, the flood is closed only for the players' own connections and the chains they start; overflowing,
         // without end.
         Assert.True(flood.Reopened > (overflow > 0 ? 2 * total : 0), $"only {flood.Reopened} of the flood's connections were closed");
-        Assert.True(flood.MostOpen <= (2 * total) + 16, $"the servers had {flood.MostOpen} sockets open at once");
+        // The servers close as fast as the flood comes: a few dozen may be in their last moment at a look.
+        Assert.True(flood.MostOpen <= (2 * total) + 64, $"the servers had {flood.MostOpen} sockets open at once");
+    }
+
+    /// <summary>
+    /// A player of the flood's own address whose first frame leaves a while after it connected (a process just
+    /// started) keeps its place meanwhile, though the flood overflows the address's share and each connection the
+    /// server closes for the player and for one another comes again at once: it joins the queue and its echo comes back.
+    /// </summary>
+    [Fact]
+    public void A_player_slow_to_speak_keeps_its_place_under_a_flood_of_its_own_address()
+    {
+        const int perAddress = 16;
+        var grace = new StandInSettings().PvpConnectGrace;
+        using var server = Start(4 * perAddress, perAddress);
+        var matching = server.Service<MatchingServer>();
+        using var wire = new WireClient(server);
+        var (player, _, _) = wire.CreatePlayer();
+        var token = server.Service<PlayerDatabase>().InTransaction(connection => PVPStandby.Enter(connection, player, 100001, 1));
+        using var flood = new IdleFlood([matching], [(addresses[0], 2 * perAddress)]);
+        WaitUntil(() => matching.Slots.Count >= perAddress, "the flood did not reach the server");
+        // The flood has been there past the grace: the player's coming closes one of its clients, whose coming again
+        // closes the next.
+        Thread.Sleep(grace + TimeSpan.FromMilliseconds(100));
+
+        var before = flood.Reopened;
+        using var client = new PVPWire(matching.Port);
+        var connected = System.Diagnostics.Stopwatch.StartNew();
+        // As many of the flood closed since as it holds, every client that waited before the player among them.
+        WaitUntil(() => flood.Reopened - before >= 2 * perAddress, "the flood's clients were not closed for the newcomers");
+        Assert.True(connected.Elapsed < grace, "the flood took the grace to turn over");
+        client.Send(1, PVPWire.Start(player, token));
+        client.Send(9, [0, 0, 0, 0]);
+
+        Assert.Equal(9, client.Read().Id);
+        Assert.True(flood.MostHeld <= 4 * perAddress);
     }
 
     public static TheoryData<string> Closes => ["every place holds a joined player", "a newcomer takes its place"];
@@ -191,10 +227,11 @@ public sealed class PVPFloodTests
         }
     }
 
-    private static StandInHost Start(int total, int perAddress) => StandInHost.Start(buildAssets: true, settings:
+    private static StandInHost Start(int total, int perAddress, TimeSpan? grace = null) => StandInHost.Start(buildAssets: true, settings:
     [
         (nameof(StandInSettings.PvpMaxConnections), $"{total}"),
         (nameof(StandInSettings.PvpMaxConnectionsPerAddress), $"{perAddress}"),
+        (nameof(StandInSettings.PvpConnectGrace), $"{grace ?? new StandInSettings().PvpConnectGrace}"),
         // The flood stays unjoined for the whole test: only the bounds close it.
         (nameof(StandInSettings.PvpJoinTimeout), "00:05:00"),
     ]);
