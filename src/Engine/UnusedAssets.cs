@@ -2,15 +2,22 @@ namespace Engine;
 
 /// <summary>
 /// The release of the assets nothing references any more: a full collection, after which the devices free their
-/// copies of the pictures and sounds collected (<see cref="DeviceCopies{TOwner, TCopy}"/>) as the next frame is drawn.
+/// copies of the pictures and sounds collected (<see cref="DeviceCopies{TOwner, TCopy}"/>) as the next frame is drawn,
+/// and give the pages they freed back to the system.
 /// A scene change waits for it after the old scenes are gone, so a long run keeps only what the screen shown holds.
 /// </summary>
 public static class UnusedAssets
 {
+    private static int releases;
+
+    /// <summary>How many releases were made in this process: a device's first sweep after one gives the freed pages back (<see cref="ReleaseTrim"/>).</summary>
+    internal static int Releases => Volatile.Read(ref releases);
+
     /// <summary>Collects now; the operation is done once the next frame has begun (the devices have swept by then).</summary>
     public static AsyncOperation Release()
     {
         Collect();
+        Interlocked.Increment(ref releases);
         return new NextFrameOperation();
     }
 

@@ -14,6 +14,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
     private static readonly byte[] wavType = ".wav\0"u8.ToArray();
 
     private readonly DeviceCopies<AudioClip, Sound?> sounds = new();
+    private readonly ReleaseTrim trim = new();
     private readonly Dictionary<AudioSource, Voice> voices = new(ReferenceEqualityComparer.Instance);
 
     private RaylibAudioOutput()
@@ -141,10 +142,7 @@ internal sealed unsafe class RaylibAudioOutput : IAudioOutput
 
     public void Update()
     {
-        if (sounds.Sweep(UnloadSound) > 0)
-        {
-            NativeHeap.Trim();
-        }
+        trim.AfterSweep(sounds.Sweep(UnloadSound));
         foreach (var voice in voices.Values)
         {
             if (voice.IsMusic)

@@ -31,6 +31,7 @@ internal sealed unsafe class RaylibDrawer : IRenderDevice, IDisposable
     private readonly MaterialShader shader = new();
     private readonly BlurShader blur = new();
     private readonly DeviceCopies<RenderTexture, RenderTexture2D> targets = new();
+    private readonly ReleaseTrim trim = new();
     private RenderTexture2D frame;
     private Vector2 targetSize = Canvas.DesignResolution;
     private readonly HashSet<Font> unusable = new(ReferenceEqualityComparer.Instance);
@@ -53,10 +54,7 @@ internal sealed unsafe class RaylibDrawer : IRenderDevice, IDisposable
         var freed = targets.Sweep(Raylib.UnloadRenderTexture, static target => target.IsReleased)
             + textures.Sweep(Raylib.UnloadTexture)
             + desaturated.Sweep(UnloadCopies);
-        if (freed > 0)
-        {
-            NativeHeap.Trim();
-        }
+        trim.AfterSweep(freed);
     }
 
     public void SetTarget(RenderTexture? target)
