@@ -33,6 +33,7 @@ internal sealed class HeadlessRival : IDisposable
 
     private static readonly TimeSpan openLimit = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan paceLimit = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan answerLimit = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan endLimit = TimeSpan.FromSeconds(30);
 
     private readonly DirectoryInfo device = Directory.CreateTempSubdirectory("rival-device");
@@ -219,10 +220,14 @@ internal sealed class HeadlessRival : IDisposable
         }
     }
 
-    /// <summary>Steps the rival until the condition holds, level with the window; fails after <paramref name="maxFrames"/>.</summary>
+    /// <summary>
+    /// Steps the rival until the condition holds, level with the window; fails once <paramref name="maxFrames"/> have
+    /// passed and a minute too: the server's answers take the machine's time, however fast a loaded machine's frames go.
+    /// </summary>
     private void Step(GameDriver driver, Func<bool> condition, int maxFrames)
     {
-        for (var frame = 0; frame < maxFrames; frame++)
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        for (var frame = 0; frame < maxFrames || watch.Elapsed < answerLimit; frame++)
         {
             if (condition())
             {

@@ -13,7 +13,7 @@ namespace StandIn.PVP;
 /// older waiting client is left. A client that has joined is never closed for a newcomer: the newcomer is refused
 /// only when every slot holds one.
 /// </summary>
-public sealed class ConnectionSlots(int total, int perAddress, TimeSpan grace)
+public sealed class ConnectionSlots(int total, int perAddress, TimeSpan grace, TimeProvider clock)
 {
     private readonly Lock gate = new();
 
@@ -43,8 +43,8 @@ public sealed class ConnectionSlots(int total, int perAddress, TimeSpan grace)
         ArgumentNullException.ThrowIfNull(address);
         lock (gate)
         {
-            var now = Environment.TickCount64;
-            var settled = now - (long)grace.TotalMilliseconds;
+            var now = clock.GetUtcNow();
+            var settled = now - grace;
             evicted = null;
             if (held.Count(slot => !slot.Connection.Joined && slot.Address.Equals(address)) >= perAddress)
             {
@@ -88,6 +88,6 @@ public sealed class ConnectionSlots(int total, int perAddress, TimeSpan grace)
         return null;
     }
 
-    /// <param name="Since">when the client was accepted, in the system's milliseconds</param>
-    private readonly record struct Slot(PVPConnection Connection, IPAddress Address, long Since);
+    /// <param name="Since">when the client was accepted, by the server's clock</param>
+    private readonly record struct Slot(PVPConnection Connection, IPAddress Address, DateTimeOffset Since);
 }

@@ -10,14 +10,12 @@ namespace StandIn.PVP;
 /// their heartbeats sent back, their barriers passed together and each one's word on the winner recorded.
 /// </summary>
 public sealed class GameServer(StandInSettings settings, PlayerDatabase database, ServerSwitches switches, TimeProvider clock, ILogger<GameServer> logger)
-    : PVPServer(settings, settings?.GameServerPort ?? 0, logger)
+    : PVPServer(settings, clock, settings?.GameServerPort ?? 0, logger)
 {
     /// <summary>How long the server hears nothing from a player before a report that the player is silent holds: the clients' own watchdog.</summary>
     public static readonly TimeSpan SilenceLimit = TimeSpan.FromSeconds(10);
 
     public GameRooms Rooms { get; } = new();
-
-    public TimeProvider Clock => clock;
 
     public ServerSwitches Switches => switches;
 

@@ -12,7 +12,7 @@ namespace StandIn.PVP;
 /// the game server check them.
 /// </summary>
 public sealed class MatchingServer(StandInSettings settings, PlayerDatabase database, ServerSwitches switches, GameServer game, TimeProvider clock, ILogger<MatchingServer> logger)
-    : PVPServer(settings, settings?.MatchingPort ?? 0, logger)
+    : PVPServer(settings, clock, settings?.MatchingPort ?? 0, logger)
 {
     public MatchingQueue Queue { get; } = new();
 
@@ -30,7 +30,7 @@ public sealed class MatchingServer(StandInSettings settings, PlayerDatabase data
     }
 
     public PVPRooms.Room OpenRoom(int hostId, string hostToken, int guestId, string? guestToken) =>
-        database.InTransaction(connection => PVPRooms.Open(connection, hostId, hostToken, guestId, guestToken, clock.GetUtcNow().ToUnixTimeSeconds()));
+        database.InTransaction(connection => PVPRooms.Open(connection, hostId, hostToken, guestId, guestToken, Clock.GetUtcNow().ToUnixTimeSeconds()));
 
     /// <summary>The result both players of <paramref name="room"/> get: host, guest ("0" for a bot), the game server and the room token.</summary>
     public MatchingResult Result(PVPRooms.Room room) => new()

@@ -19,13 +19,14 @@ public abstract class PVPServer : BackgroundService
     private readonly ILogger logger;
     private long lastBoundLogged;
 
-    protected PVPServer(StandInSettings settings, int port, ILogger logger)
+    protected PVPServer(StandInSettings settings, TimeProvider clock, int port, ILogger logger)
     {
         ArgumentNullException.ThrowIfNull(settings);
         this.logger = logger;
+        Clock = clock;
         JoinTimeout = settings.PvpJoinTimeout;
         SendQueue = settings.PvpSendQueue;
-        Slots = new ConnectionSlots(settings.PvpMaxConnections, settings.PvpMaxConnectionsPerAddress, settings.PvpConnectGrace);
+        Slots = new ConnectionSlots(settings.PvpMaxConnections, settings.PvpMaxConnectionsPerAddress, settings.PvpConnectGrace, clock);
         listener = new TcpListener(IPAddress.Loopback, port);
         listener.Start();
     }
@@ -34,6 +35,9 @@ public abstract class PVPServer : BackgroundService
     public string Host => IPAddress.Loopback.ToString();
 
     public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
+
+    /// <summary>The server's clock.</summary>
+    public TimeProvider Clock { get; }
 
     /// <summary>How long a client may stay connected without joining.</summary>
     public TimeSpan JoinTimeout { get; }

@@ -141,34 +141,35 @@ public sealed class PVPFloodTests
     /// A player of the flood's own address whose first frame leaves a while after it connected (a process just
     /// started) keeps its place meanwhile, though the flood overflows the address's share and each connection the
     /// server closes for the player and for one another comes again at once: it joins the queue and its echo comes back.
+    /// The server's clock stands still, so the player stays within its grace however long the machine takes.
     /// </summary>
     [Fact]
     public void A_player_slow_to_speak_keeps_its_place_under_a_flood_of_its_own_address()
     {
         const int perAddress = 16;
-        var grace = new StandInSettings().PvpConnectGrace;
-        using var server = Start(4 * perAddress, perAddress);
+        const int flooding = 2 * perAddress;
+        var clock = new ManualClock(DateTimeOffset.UtcNow);
+        using var server = Start(4 * perAddress, perAddress, clock: clock);
         var matching = server.Service<MatchingServer>();
         using var wire = new WireClient(server);
         var (player, _, _) = wire.CreatePlayer();
         var token = server.Service<PlayerDatabase>().InTransaction(connection => PVPStandby.Enter(connection, player, 100001, 1));
-        using var flood = new IdleFlood([matching], [(addresses[0], 2 * perAddress)]);
-        WaitUntil(() => matching.Slots.Count >= perAddress, "the flood did not reach the server");
-        // The flood has been there past the grace: the player's coming closes one of its clients, whose coming again
-        // closes the next.
-        Thread.Sleep(grace + TimeSpan.FromMilliseconds(100));
+        using var flood = new IdleFlood([matching], [(addresses[0], flooding)]);
+        // Come within the grace, the flood is let in over the share.
+        WaitUntil(() => matching.Slots.Count == flooding, "the flood was not let in over the share");
+        clock.Advance(new StandInSettings().PvpConnectGrace + TimeSpan.FromSeconds(1));
 
         var before = flood.Reopened;
         using var client = new PVPWire(matching.Port);
-        var connected = System.Diagnostics.Stopwatch.StartNew();
-        // As many of the flood closed since as it holds, every client that waited before the player among them.
-        WaitUntil(() => flood.Reopened - before >= 2 * perAddress, "the flood's clients were not closed for the newcomers");
-        Assert.True(connected.Elapsed < grace, "the flood took the grace to turn over");
+        // The player's coming closes the oldest of the flood, whose coming again closes the next, until every client
+        // of the flood came within the grace.
+        WaitUntil(() => flood.Reopened - before >= flooding, "the flood's clients were not closed for the newcomers");
         client.Send(1, PVPWire.Start(player, token));
         client.Send(9, [0, 0, 0, 0]);
 
         Assert.Equal(9, client.Read().Id);
-        Assert.True(flood.MostHeld <= 4 * perAddress);
+        Assert.Equal(flooding, flood.Reopened - before);
+        Assert.Equal(flooding + 1, matching.Slots.Count);
     }
 
     public static TheoryData<string> Closes => ["every place holds a joined player", "a newcomer takes its place"];
@@ -227,7 +228,7 @@ public sealed class PVPFloodTests
         }
     }
 
-    private static StandInHost Start(int total, int perAddress, TimeSpan? grace = null) => StandInHost.Start(buildAssets: true, settings:
+    private static StandInHost Start(int total, int perAddress, TimeSpan? grace = null, TimeProvider? clock = null) => StandInHost.Start(clock: clock, buildAssets: true, settings:
     [
         (nameof(StandInSettings.PvpMaxConnections), $"{total}"),
         (nameof(StandInSettings.PvpMaxConnectionsPerAddress), $"{perAddress}"),
