@@ -17,7 +17,6 @@ namespace Common;
 public sealed class RankingEntry : Component
 {
     public const string PrefabFile = "Common/RankingEntry.prefab.yaml";
-    public const string LevelFormat = "Lv{0}";
     public const string PlayerIdFormat = PlayerLabel.IdFormat;
     public const string RankFormat = "Rank {0}";
 
@@ -101,7 +100,7 @@ public sealed class RankingEntry : Component
         }
         var fighter = player.character_data;
         characterIcon.Texture = fighter is null ? null : assets?.GetTexture(AssetPathGetting.GetCharacterIcon(fighter.character_id));
-        characterLevelText.Content = Format(LevelFormat, fighter?.character_level ?? 0);
+        characterLevelText.Content = (fighter?.character_level ?? 0).ToString(CultureInfo.InvariantCulture);
         userName.Content = player.name ?? string.Empty;
         userIdText.Content = Format(PlayerIdFormat, player.player_id);
         userTitleText.Content = player.title_info?.title_name ?? string.Empty;

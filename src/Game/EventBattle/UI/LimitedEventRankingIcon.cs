@@ -68,7 +68,7 @@ public sealed class LimitedEventRankingIcon : Component
         leagueRankText.Transform.LocalScale = new(scale, scale, 1f);
         var fighter = info?.character_data?.character_id ?? 0;
         characterIcon.Texture = assets?.GetTexture(AssetPathGetting.GetCharacterIcon(fighter));
-        RewardTexts.Set(characterLevelText, "Lv{0}", info?.character_data?.character_level ?? 0);
+        RewardTexts.Set(characterLevelText, "{0}", info?.character_data?.character_level ?? 0);
         userName.Content = info?.name ?? string.Empty;
         RewardTexts.Set(userIdText, PlayerIdFormat, item.player_id);
         userTitleText.Content = info?.title_info?.title_name ?? string.Empty;
