@@ -36,6 +36,14 @@ public sealed class PVPTopWindowTests : IDisposable
         driver.Step(20);
         driver.SaveScreenshot(Artifacts.Screenshot("pvp-top-league-list.png"));
         Assert.Equal(0f, Screen!.LeagueViewer!.Scroll!.VerticalNormalizedPosition, 3);
+        // Each league's list picture keeps its own proportions, its lettering not squeezed.
+        Assert.All(Screen.LeagueViewer.Icons, icon =>
+        {
+            var picture = icon.Transform.Find("Picture")!.GameObject;
+            var texture = picture.GetComponent<Engine.UI.RawImage>()!.Texture!;
+            var box = picture.RectTransform!.Rect;
+            Assert.Equal((float)texture.Width / texture.Height, box.Width / box.Height, 2);
+        });
         driver.Click(driver.Find("PVPTopScene/LeagueList/Panel/Close"));
         driver.Step(5);
         Assert.False(Screen.LeagueViewer.GameObject.ActiveSelf);
