@@ -18,6 +18,7 @@ namespace CommonUI;
 public sealed class CharacterButton : Component
 {
     [FileField] private RawImage characterImage = null!;
+    [FileField] private GameObject levelBadge = null!;
     [FileField] private Text levelText = null!;
     [FileField] private RawImage nameImage = null!;
     [FileField] private Image selectFrame = null!;
@@ -28,16 +29,19 @@ public sealed class CharacterButton : Component
 
     public string LevelText => levelText.Content;
 
+    public bool IsLevelShown => levelBadge.ActiveSelf;
+
     public bool IsSelected => selectFrame.GameObject.ActiveSelf;
 
     public Texture? Picture => characterImage.Texture;
 
-    /// <summary>A fighter the player does not own: its pictures, no level and no tap.</summary>
+    /// <summary>A fighter the player does not own: its pictures, no level badge and no tap.</summary>
     public void Initialize(int characterId, Texture? texture, Texture? nameTexture)
     {
         Show(characterId, texture, nameTexture);
         SetSelect(false);
         levelText.Content = string.Empty;
+        levelBadge.SetActive(false);
     }
 
     /// <summary>An owned fighter: its pictures and level, a tap that selects it, and the frame when it is the selected one.</summary>
@@ -54,7 +58,11 @@ public sealed class CharacterButton : Component
 
     public void SetSelect(bool isSelect) => selectFrame.GameObject.SetActive(isSelect);
 
-    public void SetLevel(int level) => levelText.Content = level.ToString(CultureInfo.InvariantCulture);
+    public void SetLevel(int level)
+    {
+        levelText.Content = level.ToString(CultureInfo.InvariantCulture);
+        levelBadge.SetActive(true);
+    }
 
     /// <summary>Raises the button's click, as a tap would.</summary>
     public void OnButton() => button.OnClick.Invoke();

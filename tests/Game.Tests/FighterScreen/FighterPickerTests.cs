@@ -41,6 +41,8 @@ public sealed class FighterPickerTests : MetaViewTest
         Assert.Same(row.Transform, picker.Window!.Children[0]);
         Assert.Equal([100001, 100002, 100003, 100004, 100005, 100006, 100007], row.Buttons.Select(b => b.CharacterId));
         Assert.Equal(["3", "", "5", "1", "", "", ""], row.Buttons.Select(b => b.LevelText));
+        // A locked fighter shows no level badge, not an empty one.
+        Assert.Equal([true, false, true, true, false, false, false], row.Buttons.Select(b => b.IsLevelShown));
         Assert.Equal([false, false, true, false, false, false, false], row.Buttons.Select(b => b.IsSelected));
     }
 
