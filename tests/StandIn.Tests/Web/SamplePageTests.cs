@@ -45,4 +45,14 @@ public sealed class SamplePageTests
         Assert.All(["important/SCT_low/SCT_law_gp.html", "important/AOS_law/AOS_law_gp.html"], page =>
             Assert.Equal(["webview:back", "webview:close"], Links(page)));
     }
+
+    [Fact]
+    public void A_notice_page_carries_no_close_link_of_its_own_the_web_view_s_window_has_the_one_close_button()
+    {
+        var notices = Directory.GetFiles(Path.Combine(folder, "information"), "*.html");
+
+        Assert.NotEmpty(notices);
+        Assert.All(notices, page => Assert.DoesNotContain(WebPageReader.Read(File.ReadAllText(page)).Links,
+            link => link.Href == WebViewObject.MessageScheme + "close"));
+    }
 }
