@@ -107,6 +107,19 @@ public sealed class LecturePictureGeneratorTests
         Assert.StartsWith(string.Join("・", screen) + "の", caption, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void The_rank_lecture_reads_the_rank_the_first_rank_up_reaches_in_the_rank_table_and_the_rank_control_s_word()
+    {
+        var ranks = MasterRows.Read(masterFolder, "MstUserRank").Rows.Select(row => MasterRows.Number(row, "mur_level")).Order().ToArray();
+        var control = File.ReadAllText(Path.Combine(RepositoryFolder.Root(), "src", "Game", "Common", "UserRankControl.prefab.yaml"));
+        var word = Regex.Match(control, @"- name: Rank\n(?:.*\n)*?\s+- Text: \{content: ([^,}]+)").Groups[1].Value;
+        var rankUp = LecturePictures.All.Single(picture => picture.Name == "TutorialRankUp_01");
+
+        Assert.Equal(LectureScene.Gauge, rankUp.Scene);
+        Assert.Equal(0, rankUp.Marked);
+        Assert.Equal($"{word} {ranks[1]}", rankUp.Reading);
+    }
+
     /// <summary>The pixels of the area with a channel above the threshold.</summary>
     private static int Bright(Texture texture, int x, int y, int width, int height, int threshold = 150)
     {

@@ -3,6 +3,9 @@ namespace AssetBuilder.Generators;
 /// <summary>Every lecture picture the game's screens open, with its Japanese title and caption.</summary>
 internal static class LecturePictures
 {
+    /// <summary>The rank a new player's first rank-up reaches, as the rank control writes it.</summary>
+    public const string FirstRankUpReading = "ランク 2";
+
     public static readonly IReadOnlyList<LecturePicture> All =
     [
         new("TutorialCharacter01_01", "格闘士の能力", "体力・攻撃・防御・速さ・精神の五つの能力が\n格闘士の強さを決めます", LectureScene.Stats, 0, 1, 2),
@@ -14,7 +17,7 @@ internal static class LecturePictures
         new("TutorialSkill_01", "必殺技カード", "デッキには八枚の必殺技カードを入れられます", LectureScene.Cards, 0, 1, 3),
         new("TutorialSkill_02", "カードの強化", "スキルポイントを使って\nカードのレベルを上げましょう", LectureScene.Cards, 1, 2, 3),
         new("TutorialSkill_03", "カードの入れ替え", "デッキのカードはいつでも入れ替えられます", LectureScene.Cards, 3, 3, 3),
-        new("TutorialRankUp_01", "プレイヤーランク", "バトルで経験値がたまると\nランクが上がります", LectureScene.Gauge, 0, 1, 2),
+        new("TutorialRankUp_01", "プレイヤーランク", "バトルで経験値がたまると\nランクが上がります", LectureScene.Gauge, 0, 1, 2, FirstRankUpReading),
         new("TutorialRankUp_02", "ランクアップ", "ランクが上がるとスタミナが全回復し\n上限も増えます", LectureScene.Gauge, 1, 2, 2),
         new("TutorialPVP_01", "対戦", "ほかのプレイヤーと\nリアルタイムで対戦できます", LectureScene.Versus, 0, 1, 3),
         new("TutorialPVP_02", "リーグ", "勝つとリーグポイントが増え\n上のリーグへ進めます", LectureScene.Gauge, 1, 2, 3),
