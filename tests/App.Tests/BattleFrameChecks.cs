@@ -18,8 +18,8 @@ namespace App.Tests;
 /// stage camera's clear colour or of the ground under the floor where the stage should be, a fighter cut by the frame
 /// or standing behind the card column (<see cref="FighterFrames"/>), more than one figure on a side, a fighter drawn
 /// through more cameras than one (<see cref="FighterViews"/>), the round counter or a combo step over a cut-in's
-/// cover and, in a shot of a blow, a spark away from the one struck. Faults are gathered, so a walk saves all its
-/// shots first.
+/// cover, the step-up or rush words across a card of the clash result and, in a shot of a blow, a spark away from
+/// the one struck. Faults are gathered, so a walk saves all its shots first.
 /// </summary>
 internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
 {
@@ -76,7 +76,7 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
                 }
             }
         }
-        foreach (var fault in OverCutinCover())
+        foreach (var fault in OverCutinCover().Concat(WordsOverClashResult()))
         {
             yield return fault;
         }
@@ -123,6 +123,19 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
         foreach (var piece in pieces.Where(static piece => DrawnGraphics.Under(piece).Any()))
         {
             yield return $"{DrawnGraphics.Path(piece)} stands over the cut-in's black cover";
+        }
+    }
+
+    /// <summary>The step-up or rush words crossing a card of the clash result while both are up.</summary>
+    private static IEnumerable<string> WordsOverClashResult()
+    {
+        var cards = Roots().SelectMany(static root => root.GetComponentsInChildren<SkillResult>(includeInactive: false)).Select(static card => card.GameObject).ToList();
+        var words = Roots().SelectMany(static root => root.GetComponentsInChildren<TransitionDirector>(includeInactive: false))
+            .SelectMany(static director => director.RushEffectFg is { GameObject.ActiveInHierarchy: true } fg ? fg.Transform.Children.Select(static child => child.GameObject) : [])
+            .Where(static word => word.ActiveInHierarchy);
+        foreach (var (word, card) in words.SelectMany(word => cards.Select(card => (word, card))).Where(static pair => ScreenRects.Overlap(pair.word, pair.card)))
+        {
+            yield return $"the {word.Name} words cross the clash result's {card.Name} card";
         }
     }
 
