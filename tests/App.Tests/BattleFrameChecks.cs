@@ -17,9 +17,9 @@ namespace App.Tests;
 /// A battle screenshot saved and looked over for what reads badly: a flat white box over the stage, a stretch of the
 /// stage camera's clear colour or of the ground under the floor where the stage should be, a fighter cut by the frame
 /// or standing behind the card column (<see cref="FighterFrames"/>), more than one figure on a side, a fighter drawn
-/// through more cameras than one (<see cref="FighterViews"/>), the round counter or a combo step over a cut-in's
-/// cover, the step-up or rush words across a card of the clash result and, in a shot of a blow, a spark away from
-/// the one struck. Faults are gathered, so a walk saves all its shots first.
+/// through more cameras than one (<see cref="FighterViews"/>), the round counter, clock or a combo step over a
+/// cut-in's cover, the step-up or rush words across a card of the clash result and, in a shot of a blow, a spark
+/// away from the one struck. Faults are gathered, so a walk saves all its shots first.
 /// </summary>
 internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
 {
@@ -111,7 +111,7 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
         }
     }
 
-    /// <summary>The round counter and the combo steps drawn while a cut-in's black cover is up, which they would stand over.</summary>
+    /// <summary>The round counter, the round clock and the combo steps drawn while a cut-in's black cover is up, which they would stand over.</summary>
     private static IEnumerable<string> OverCutinCover()
     {
         if (GameObject.FindObjectOfType<SkillCutinDirector>()?.BlackCover is not { ActiveInHierarchy: true })
@@ -119,6 +119,7 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
             yield break;
         }
         var pieces = Roots().SelectMany(static root => root.GetComponentsInChildren<RoundInfo>(includeInactive: false).Select(static piece => piece.GameObject)
+            .Concat(root.GetComponentsInChildren<TimerDirector>(includeInactive: false).Select(static piece => piece.GameObject))
             .Concat(root.GetComponentsInChildren<CurrentStepDirector>(includeInactive: false).Select(static piece => piece.GameObject)));
         foreach (var piece in pieces.Where(static piece => DrawnGraphics.Under(piece).Any()))
         {
