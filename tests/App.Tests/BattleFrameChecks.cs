@@ -1,6 +1,7 @@
 using System.Numerics;
 using Battle.Controllers;
 using Battle.Stage;
+using Battle.UI;
 using BattleHarness;
 using Engine;
 using Engine.Automation;
@@ -16,8 +17,9 @@ namespace App.Tests;
 /// A battle screenshot saved and looked over for what reads badly: a flat white box over the stage, a stretch of the
 /// stage camera's clear colour or of the ground under the floor where the stage should be, a fighter cut by the frame
 /// or standing behind the card column (<see cref="FighterFrames"/>), more than one figure on a side, a fighter drawn
-/// through more cameras than one (<see cref="FighterViews"/>) and, in a shot of a
-/// blow, a spark away from the one struck. Faults are gathered, so a walk saves all its shots first.
+/// through more cameras than one (<see cref="FighterViews"/>), the round counter, clock or a combo step over a
+/// cut-in's cover, the step-up or rush words across a card of the clash result and, in a shot of a blow, a spark
+/// away from the one struck. Faults are gathered, so a walk saves all its shots first.
 /// </summary>
 internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
 {
@@ -74,6 +76,10 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
                 }
             }
         }
+        foreach (var fault in OverCutinCover().Concat(WordsOverClashResult()))
+        {
+            yield return fault;
+        }
         var drawn = Figures(rig).ToList();
         var fighters = new[] { manager.Env.Player, manager.Env.Enemy }.Where(static f => f?.Spine is { IsDestroyed: false }).ToList();
         foreach (var fault in FighterFrames.Faults(manager, rig).Concat(FighterViews.Faults(manager, rig)))
@@ -102,6 +108,35 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
         {
             var i = (((back.Height - 2) * back.Width) + (back.Width / 2)) * 4;
             yield return (Color.FromBytes(back.Pixels[i], back.Pixels[i + 1], back.Pixels[i + 2]), "the backdrop's ground under the floor");
+        }
+    }
+
+    /// <summary>The round counter, the round clock and the combo steps drawn while a cut-in's black cover is up, which they would stand over.</summary>
+    private static IEnumerable<string> OverCutinCover()
+    {
+        if (GameObject.FindObjectOfType<SkillCutinDirector>()?.BlackCover is not { ActiveInHierarchy: true })
+        {
+            yield break;
+        }
+        var pieces = Roots().SelectMany(static root => root.GetComponentsInChildren<RoundInfo>(includeInactive: false).Select(static piece => piece.GameObject)
+            .Concat(root.GetComponentsInChildren<TimerDirector>(includeInactive: false).Select(static piece => piece.GameObject))
+            .Concat(root.GetComponentsInChildren<CurrentStepDirector>(includeInactive: false).Select(static piece => piece.GameObject)));
+        foreach (var piece in pieces.Where(static piece => DrawnGraphics.Under(piece).Any()))
+        {
+            yield return $"{DrawnGraphics.Path(piece)} stands over the cut-in's black cover";
+        }
+    }
+
+    /// <summary>The step-up or rush words crossing a card of the clash result while both are up.</summary>
+    private static IEnumerable<string> WordsOverClashResult()
+    {
+        var cards = Roots().SelectMany(static root => root.GetComponentsInChildren<SkillResult>(includeInactive: false)).Select(static card => card.GameObject).ToList();
+        var words = Roots().SelectMany(static root => root.GetComponentsInChildren<TransitionDirector>(includeInactive: false))
+            .SelectMany(static director => director.RushEffectFg is { GameObject.ActiveInHierarchy: true } fg ? fg.Transform.Children.Select(static child => child.GameObject) : [])
+            .Where(static word => word.ActiveInHierarchy);
+        foreach (var (word, card) in words.SelectMany(word => cards.Select(card => (word, card))).Where(static pair => ScreenRects.Overlap(pair.word, pair.card)))
+        {
+            yield return $"the {word.Name} words cross the clash result's {card.Name} card";
         }
     }
 

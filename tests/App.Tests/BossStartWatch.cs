@@ -3,7 +3,6 @@ using Battle.Phases;
 using Battle.UI;
 using Engine;
 using Engine.Automation;
-using Engine.UI;
 
 namespace App.Tests;
 
@@ -82,29 +81,8 @@ internal sealed class BossStartWatch
         var layout = ui.GameObject.GetComponentInChildren<UILayout>(includeInactive: true)!;
         GameObject?[] roots = [layout.GameObject, ui.Find("Overlay/Hud")?.GameObject, layout.SkillIconDirector?.GameObject];
         return roots.OfType<GameObject>()
-            .SelectMany(static root => root.GetComponentsInChildren<Graphic>(includeInactive: false))
-            .Where(static graphic => graphic.IsActiveAndEnabled && graphic is not Text { Content.Length: 0 } && graphic.Color.A > 0f && GroupAlpha(graphic.GameObject) > 0f)
-            .Select(static graphic => Path(graphic.GameObject))
+            .SelectMany(DrawnGraphics.Under)
+            .Select(static graphic => DrawnGraphics.Path(graphic.GameObject))
             .Distinct();
     }
-
-    private static float GroupAlpha(GameObject gameObject)
-    {
-        var alpha = 1f;
-        for (var t = gameObject.Transform; t is not null; t = t.Parent)
-        {
-            if (t.GameObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
-            {
-                alpha *= group.Alpha;
-                if (group.IgnoreParentGroups)
-                {
-                    break;
-                }
-            }
-        }
-        return alpha;
-    }
-
-    private static string Path(GameObject gameObject) =>
-        gameObject.Transform.Parent is { } parent ? $"{Path(parent.GameObject)}/{gameObject.Name}" : gameObject.Name;
 }

@@ -80,6 +80,7 @@ public sealed class SkillCutinWindowTests : IDisposable
         var line = director.HighRarityCutinImage2!;
         var cutin = director.CutinAnimator!;
         var impactFrames = 0;
+        var stepUpFrames = 0;
         StandInProcess.StepUntil(driver, () =>
         {
             var state = cutin.GameObject.ActiveInHierarchy ? cutin.GetCurrentAnimatorStateInfo(0) : new AnimatorStateInfo("", "", 0f, false, 0f);
@@ -89,10 +90,13 @@ public sealed class SkillCutinWindowTests : IDisposable
             // The clash panels play while the impact's last frame holds.
             Shoot("battle-skill-versus.png", impactFrames == 54);
             Shoot("battle-skill-outcome.png", state.Name.StartsWith("CutinVsResult", StringComparison.Ordinal) && state.NormalizedTime > 0.5f);
-            return shots.Count == 4 || road.Errors.Count > 0;
+            var up = GameObject.Find("BattleScene/UILayer/Overlay/Transitions/RushEffectFg/StepUp");
+            stepUpFrames = up is { ActiveInHierarchy: true } ? stepUpFrames + 1 : 0;
+            Shoot("battle-skill-stepup.png", stepUpFrames == 20);
+            return shots.Count == 5 || road.Errors.Count > 0;
         }, maxFrames: 60 * 30);
         Assert.Empty(road.Errors);
-        Assert.Equal(4, shots.Count);
+        Assert.Equal(5, shots.Count);
         Assert.NotNull(clash.CounterCalcData.Skill);
         Assert.True(clash.IsPlayerWin);
 

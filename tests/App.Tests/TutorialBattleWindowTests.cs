@@ -9,6 +9,7 @@ using Common;
 using Common.Tutorial;
 using Engine;
 using Engine.Automation;
+using Engine.Scenes;
 using Engine.UI;
 using TutorialBattle.Controller;
 using TutorialBattle.Phases;
@@ -207,6 +208,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
             if (GameObject.FindObjectOfType<TutorialDescriptionWindow>() is { GameObject.ActiveInHierarchy: true })
             {
                 Shot("tutorial-battle-two-lecture-window.png", 40, battleFrame: false);
+                AssertLectureClearOfInterface();
             }
             if (hub.Phase.CurrentPhase is TutorialSkillPhase { Lecture: TutorialSkillPhase.LectureType.SkillBattle, CounterCalcData.Skill: not null, Winner: not null } clash
                 && clash.Attacker.Motion?.IsBaseMotion.CurrentValue == false)
@@ -246,6 +248,28 @@ public sealed class TutorialBattleWindowTests : IDisposable
             }
         }
         Assert.True(points > 0 && white * 2 < points, $"The lecture's card at {corner} is drawn blank: {white} of {points} points are white.");
+    }
+
+    /// <summary>The open lecture window stands over a dim and covers none of the interface's pieces drawn under it.</summary>
+    private static void AssertLectureClearOfInterface()
+    {
+        var lecture = GameObject.FindObjectOfType<TutorialDescriptionWindow>()!;
+        Assert.True(lecture.GameObject.GetComponent<Image>()!.Color.A >= 0.4f, "The lecture window opens without a dim under it.");
+        var window = lecture.Transform.Find("Window")!.GameObject;
+        var icons = GameObject.FindObjectOfType<SkillIconDirector>()!.SkillIcons.Select(static icon => icon.GameObject);
+        var pieces = new GameObject?[] { GameObject.FindObjectOfType<RoundInfo>()?.GameObject, GameObject.FindObjectOfType<Header>()?.GameObject }
+            .Concat(StepIndicators())
+            .Concat(icons)
+            .OfType<GameObject>()
+            .SelectMany(static piece => DrawnGraphics.Under(piece).Select(static graphic => graphic.GameObject));
+        var covered = pieces.Where(piece => ScreenRects.Overlap(window, piece)).Select(static piece => DrawnGraphics.Path(piece)).Distinct().ToList();
+        Assert.True(covered.Count == 0, $"The lecture window covers {string.Join(", ", covered)}.");
+
+        static IEnumerable<GameObject> StepIndicators() =>
+            Enumerable.Range(0, SceneManager.SceneCount)
+                .SelectMany(static index => SceneManager.GetSceneAt(index).GetRootGameObjects())
+                .SelectMany(static root => root.GetComponentsInChildren<CurrentStepDirector>(includeInactive: false))
+                .Select(static step => step.GameObject);
     }
 
     private static QuartetCamera BattleCamera(BattleManager hub) =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Battle.Marker;
+using Battle.UI;
 using Engine;
 using Engine.UI;
 
@@ -218,7 +219,7 @@ public sealed class MarkerManagerTests : IDisposable
         play.GetWorldCorners(corners);
         var (low, high) = (corners[0], corners[2]);
 
-        var placed = 0;
+        var (placed, fullRings) = (0, 0);
         for (var seed = 0; seed < 40; seed++)
         {
             var random = new Random(seed);
@@ -234,10 +235,18 @@ public sealed class MarkerManagerTests : IDisposable
                 Assert.True(
                     corners[0].X >= low.X - 1e-3f && corners[0].Y >= low.Y - 1e-3f && corners[2].X <= high.X + 1e-3f && corners[2].Y <= high.Y + 1e-3f,
                     $"Seed {seed}: a {type} marker on spot {data.Spot} spans {corners[0]} to {corners[2]}, outside {low} to {high}.");
+                // Its closing ring, at its widest as the marker opens, stays inside too.
+                var (centre, reach) = ((corners[0] + corners[2]) / 2f, 65f * MarkerRing.StartScaleWithin(markers.Markers[^1].RingRoom));
+                Assert.True(
+                    centre.X - reach >= low.X - 1e-3f && centre.Y - reach >= low.Y - 1e-3f && centre.X + reach <= high.X + 1e-3f && centre.Y + reach <= high.Y + 1e-3f,
+                    $"Seed {seed}: the ring of a {type} marker at {centre} starts {reach} out, past {low} to {high}.");
+                fullRings += reach >= 65f * MarkerRing.StartScale ? 1 : 0;
                 placed++;
             }
         }
         Assert.Equal(240, placed);
+        // Away from the edges a ring starts at its full size.
+        Assert.True(width < 400f || fullRings > 0, "No marker's ring started at its full size.");
 
         RectTransform Area(string name, float w, float h, float y)
         {

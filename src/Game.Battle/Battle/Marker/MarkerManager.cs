@@ -141,7 +141,9 @@ public class MarkerManager : BattleComponent
         markers.Add(marker);
         marker.Transform.SetParent(Transform, worldPositionStays: false);
         marker.Transform.SetSiblingIndex(MarkerOrder);
-        marker.Transform.LocalPosition = GetPosition(data);
+        var place = GetPosition(data);
+        marker.Transform.LocalPosition = place;
+        marker.RingRoom = PlayArea.Room(PlayArea.Of(Transform), new Vector2(place.X, place.Y), HalfSize(data.Type));
         marker.Setup(this, data);
         switch (marker)
         {

@@ -22,6 +22,9 @@ public abstract class MarkerView : Component
     /// <summary>The game clock when the marker was activated.</summary>
     protected float BeginTime { get; private set; }
 
+    /// <summary>How far out a ring round the marker may start, in the marker's half sizes, and stay inside the play area.</summary>
+    public float RingRoom { get; internal set; } = float.PositiveInfinity;
+
     /// <summary>Seconds since activation.</summary>
     public float Elapsed => Time.CurrentTime - BeginTime;
 

@@ -60,6 +60,21 @@ public static class PlayArea
         return place + new Vector2(Axis(low.X, high.X, bounds.Min.X, bounds.Max.X), Axis(low.Y, high.Y, bounds.Min.Y, bounds.Max.Y));
     }
 
+    /// <summary>
+    /// How far a marker at <paramref name="place"/> may reach out before it leaves the area, as a multiple of the smaller
+    /// of its half sizes: what a ring drawn round the marker has to grow in; without limit when there is no area.
+    /// </summary>
+    public static float Room((Vector2 Min, Vector2 Max)? area, Vector2 place, Vector2 halfSize)
+    {
+        var rim = Math.Min(halfSize.X, halfSize.Y);
+        if (area is not { } bounds || rim <= 0f)
+        {
+            return float.PositiveInfinity;
+        }
+        var (low, high) = (place - bounds.Min, bounds.Max - place);
+        return Math.Min(Math.Min(low.X, low.Y), Math.Min(high.X, high.Y)) / rim;
+    }
+
     private static float Axis(float low, float high, float from, float to) =>
         high - low > to - from ? ((from + to) - (low + high)) / 2f
         : low < from ? from - low

@@ -6,7 +6,8 @@ namespace Battle.UI;
 
 /// <summary>
 /// How a marker shows its moment: a ring closing from twice the marker's size onto its rim, reaching it at the ideal
-/// moment, over the rim itself; a long tap's rim fills while it is held. Drawn by the marker's own clock.
+/// moment, over the rim itself; a long tap's rim fills while it is held. Drawn by the marker's own clock. A marker
+/// near the play area's edge starts its ring only as far out as the area leaves room for.
 /// </summary>
 public sealed class MarkerRing : MeshGraphic
 {
@@ -19,9 +20,12 @@ public sealed class MarkerRing : MeshGraphic
 
     private MarkerView? marker;
 
-    /// <summary>The closing ring's radius as a share of the rim's: from <see cref="StartScale"/> at the marker's start to 1 at its ideal moment, 1 after.</summary>
-    public static float ClosingScale(float elapsed, float idealMoment) =>
-        idealMoment <= 0f ? 1f : StartScale - ((StartScale - 1f) * Math.Clamp(elapsed / idealMoment, 0f, 1f));
+    /// <summary>The closing ring's radius as a share of the rim's: from <paramref name="startScale"/> at the marker's start to 1 at its ideal moment, 1 after.</summary>
+    public static float ClosingScale(float elapsed, float idealMoment, float startScale = StartScale) =>
+        idealMoment <= 0f ? 1f : startScale - ((startScale - 1f) * Math.Clamp(elapsed / idealMoment, 0f, 1f));
+
+    /// <summary>Where the closing ring starts for a marker with that much room round it (<see cref="MarkerView.RingRoom"/>): <see cref="StartScale"/>, less near an edge, never inside the rim.</summary>
+    public static float StartScaleWithin(float room) => Math.Clamp(room, 1f, StartScale);
 
     protected override void Awake()
     {
@@ -47,7 +51,7 @@ public sealed class MarkerRing : MeshGraphic
             RingMesh.Add(mesh, rect.Center, rim, rim - (Thickness * 2f), held, Segments, static _ => GameTheme.Accent);
             return;
         }
-        var closing = rim * ClosingScale(shown.Elapsed, data.BeforeTime);
+        var closing = rim * ClosingScale(shown.Elapsed, data.BeforeTime, StartScaleWithin(shown.RingRoom));
         RingMesh.Add(mesh, rect.Center, closing, closing - Thickness, 1f, Segments, static _ => GameTheme.Accent);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Battle.Controllers;
 using Battle.Interface;
 using Battle.Layers;
@@ -56,6 +57,9 @@ public sealed class TransitionDirector : BattleComponent
     [FileField] private Image fadeCover = null!;
     [FileField] private Image skillFadeCover = null!;
 
+    /// <summary>Where the step-up and rush words stand after a clash of special moves: clear of the clash result's cards.</summary>
+    [FileField] private Vector2 afterClashWordsPlace = Vector2.Zero;
+
     private readonly CompositeDisposable timers = [];
     private Animator? rushEffectBg;
     private IBattleSound sound = SilentBattleSound.Instance;
@@ -82,8 +86,8 @@ public sealed class TransitionDirector : BattleComponent
         sound = manager.Sound;
         var phases = manager.Phase;
         phases.AddObserver<IStartPhase>(phase => phase.StartEffectTask.AddAction(BattleStart));
-        phases.AddObserver<IAttackPhase>(phase => phase.StepUpTextEffect.AddAction(token => StepUp(token, phase.IsAttackTurn)));
-        phases.AddObserver<IExtraAttackPhase>(phase => phase.StepUpTextEffect.AddAction(token => Rush(token, phase.IsAttackTurn)));
+        phases.AddObserver<IAttackPhase>(phase => phase.StepUpTextEffect.AddAction(token => StepUp(token, phase.IsAttackTurn, Vector2.Zero)));
+        phases.AddObserver<IExtraAttackPhase>(phase => phase.StepUpTextEffect.AddAction(token => Rush(token, phase.IsAttackTurn, Vector2.Zero)));
         phases.AddObserver<ISkillPhase>(SkillPhaseObserver);
         phases.AddObserver<IRushPhase>(phase =>
         {
@@ -156,8 +160,8 @@ public sealed class TransitionDirector : BattleComponent
         });
         phase.OnEndCutin.AddListener(() =>
         {
-            phase.StepUpTextEffect.AddAction(token => StepUp(token, phase.IsPlayerWin));
-            phase.RushTextEffect.AddAction(token => Rush(token, phase.IsPlayerWin));
+            phase.StepUpTextEffect.AddAction(token => StepUp(token, phase.IsPlayerWin, afterClashWordsPlace));
+            phase.RushTextEffect.AddAction(token => Rush(token, phase.IsPlayerWin, afterClashWordsPlace));
         });
     }
 
@@ -175,20 +179,30 @@ public sealed class TransitionDirector : BattleComponent
         After(WarningGlassDelay, () => sound.PlaySE(SoundIDWork.SEGlassBreak));
     }
 
-    /// <summary>The step-up over the rush background; its end hides both, so a rush background left shown goes too.</summary>
-    private void StepUp(IDisposable token, bool isPlayer)
+    /// <summary>The step-up at <paramref name="place"/> over the rush background; its end hides both, so a rush background left shown goes too.</summary>
+    private void StepUp(IDisposable token, bool isPlayer, Vector2 place)
     {
+        PlaceWords(place);
         Background(isPlayer ? StepUpBgPlayerName : StepUpBgEnemyName);
         Play(token, rushEffectFg, isPlayer ? StepUpFgPlayerName : StepUpFgEnemyName, hide: [rushEffectFg, rushEffectBg]);
         sound.PlaySE(SoundIDWork.SEStepUpStartText);
     }
 
-    /// <summary>The rush over the rush background; its end hides the words only, the background stays until the rush is over.</summary>
-    private void Rush(IDisposable token, bool isPlayer)
+    /// <summary>The rush at <paramref name="place"/> over the rush background; its end hides the words only, the background stays until the rush is over.</summary>
+    private void Rush(IDisposable token, bool isPlayer, Vector2 place)
     {
+        PlaceWords(place);
         Background(isPlayer ? RushBgPlayerName : RushBgEnemyName);
         Play(token, rushEffectFg, isPlayer ? RushFgPlayerName : RushFgEnemyName, hide: [rushEffectFg]);
         sound.PlaySE(SoundIDWork.SERushStartText);
+    }
+
+    private void PlaceWords(Vector2 place)
+    {
+        if (rushEffectFg.GameObject.RectTransform is { } words)
+        {
+            words.AnchoredPosition = place;
+        }
     }
 
     private void Background(string state)
