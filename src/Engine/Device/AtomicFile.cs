@@ -7,10 +7,23 @@ namespace Engine.Device;
 /// </summary>
 public static class AtomicFile
 {
-    public static void Write(string path, ReadOnlySpan<byte> content) => Write(path, content, null);
+    public static void Write(string path, ReadOnlySpan<byte> content) => Write(path, content, null, null);
 
     /// <param name="wrapStream">Wraps the stream to the temporary file (tests use it to cut a write short).</param>
-    internal static void Write(string path, ReadOnlySpan<byte> content, Func<Stream, Stream>? wrapStream)
+    internal static void Write(string path, ReadOnlySpan<byte> content, Func<Stream, Stream>? wrapStream) => Write(path, content, null, wrapStream);
+
+    /// <summary>
+    /// Replaces the file with what <paramref name="write"/> puts in the stream it is handed, in steps of its own, so a
+    /// large file needs no array of its whole size.
+    /// </summary>
+    public static void Write(string path, Action<Stream> write)
+    {
+        ArgumentNullException.ThrowIfNull(write);
+        Write(path, [], write, null);
+    }
+
+    /// <summary>Writes <paramref name="content"/>, then what <paramref name="write"/> writes, to the temporary file.</summary>
+    private static void Write(string path, ReadOnlySpan<byte> content, Action<Stream>? write, Func<Stream, Stream>? wrapStream)
     {
         string temporary = path + ".tmp";
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
@@ -25,6 +38,7 @@ public static class AtomicFile
             {
                 var stream = wrapStream?.Invoke(file) ?? file;
                 stream.Write(content);
+                write?.Invoke(stream);
                 stream.Flush();
                 file.Flush(flushToDisk: true);
             }

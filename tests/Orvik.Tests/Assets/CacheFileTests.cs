@@ -57,6 +57,50 @@ public sealed class CacheFileTests : AssetTest
         Assert.Equal(0, Manager.Cache.LoadFromCache(new BinaryBuffer(), Bundle, hashA).Length);
     }
 
+    /// <summary>
+    /// The app dies part-way through writing a copy, after <paramref name="writtenBytes"/> of its bytes (the header is
+    /// 16): the device keeps the copy it had before, whole, or none, never a cut one that a cache check counts as there.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(false, 9)]
+    [InlineData(false, 16 + 40000)]
+    [InlineData(true, 0)]
+    [InlineData(true, 16 + 2000)]
+    public void A_write_stopped_part_way_leaves_the_earlier_copy_whole_or_none(bool hadCopy, int writtenBytes)
+    {
+        var earlier = Filled(5000, 4);
+        if (hadCopy)
+        {
+            Manager.Cache.SaveCache(earlier, Bundle, hashA);
+        }
+        Manager.Cache.WrapWrite = stream => new DyingStream(stream, writtenBytes);
+
+        Assert.Throws<DyingStream.Died>(() => Manager.Cache.SaveCache(Filled(60000, 5), Bundle, hashB));
+
+        Assert.Equal(hadCopy, Manager.Cache.Exists(Bundle));
+        Assert.Equal(0, Manager.Cache.LoadFromCache(new BinaryBuffer(), Bundle, hashB).Length);
+        var read = Manager.Cache.LoadFromCache(new BinaryBuffer(), Bundle, hashA);
+        Assert.Equal(hadCopy ? 5000 : 0, read.Length);
+        Assert.True(earlier.Data.AsSpan(0, read.Length).SequenceEqual(read.Data.AsSpan(0, read.Length)));
+    }
+
+    [Fact]
+    public void What_a_killed_write_left_beside_the_copies_is_no_copy_and_the_next_write_replaces_it()
+    {
+        var cache = Path.Combine(Folder, "cache");
+        Directory.CreateDirectory(cache);
+        var file = Path.Combine(cache, AssetBundleManager.EncryptAssetBundleName(Bundle));
+        File.WriteAllBytes(file + ".tmp", [.. hashA, 1, 2, 3]);
+
+        Assert.False(Manager.Cache.Exists(Bundle));
+        var written = Filled(3000, 6);
+        Manager.Cache.SaveCache(written, Bundle, hashA);
+
+        Assert.Equal(3000, Manager.Cache.LoadFromCache(new BinaryBuffer(), Bundle, hashA).Length);
+        Assert.Equal([Path.GetFileName(file)], Directory.GetFiles(cache).Select(Path.GetFileName));
+    }
+
     [Fact]
     public void Deleting_removes_every_copy_and_does_nothing_without_a_folder()
     {

@@ -1,11 +1,14 @@
+using Engine.Device;
+
 namespace Orvik.AssetManagement.Internal;
 
 /// <summary>
 /// The device copies of downloaded bundle files, in the folder "cache" of the app's temporary-cache folder: one file
 /// per bundle under its server name, holding the 16 bytes of the bundle's manifest hash and then the server file,
 /// still enciphered. A copy is current only while its hash equals the manifest's. Reads and writes run on the thread
-/// pool and move data in 32 KiB steps straight between the file and the pooled buffer; they never fail: a read that
-/// cannot be done is a miss (length 0), a write that cannot be done is skipped.
+/// pool and move data in 32 KiB steps straight between the file and the pooled buffer; a copy is replaced whole (see
+/// <see cref="AtomicFile"/>), so whatever moment the app dies at, every copy on the device is whole. They never fail:
+/// a read that cannot be done is a miss (length 0), a write that cannot be done is skipped.
 /// </summary>
 public sealed class AssetBundleCacheManager
 {
@@ -15,6 +18,9 @@ public sealed class AssetBundleCacheManager
 
     private readonly string? basePath;
     private readonly AssetRuntime runtime;
+
+    /// <summary>Wraps the stream a copy is written to (tests use it to stop a write part-way, as a killed app does).</summary>
+    internal Func<Stream, Stream>? WrapWrite { get; set; }
 
     /// <param name="temporaryCachePath">The app's temporary-cache folder; null keeps no copies.</param>
     internal AssetBundleCacheManager(string? temporaryCachePath, AssetRuntime runtime)
@@ -133,7 +139,11 @@ public sealed class AssetBundleCacheManager
         return size == stream.Length - HashLength;
     }
 
-    /// <summary>Writes the buffer's bytes behind the hash as the bundle's copy, replacing an older one.</summary>
+    /// <summary>
+    /// Writes the buffer's bytes behind the hash as the bundle's copy, replacing an older one whole: the copy is written
+    /// beside it and renamed over it once on the disk, so an app killed mid-write leaves the older copy or none, never a
+    /// cut one that a check of the cache would count as there.
+    /// </summary>
     public BinaryBuffer SaveCache(BinaryBuffer binary, string assetBundleName, byte[] hash)
     {
         ArgumentNullException.ThrowIfNull(binary);
@@ -146,12 +156,15 @@ public sealed class AssetBundleCacheManager
         try
         {
             Directory.CreateDirectory(basePath);
-            using var stream = new FileStream(file, FileMode.Create, FileAccess.Write, FileShare.None, 1);
-            stream.Write(hash, 0, HashLength);
-            for (var offset = 0; offset < binary.Length; offset += BufferSize)
+            AtomicFile.Write(file, written =>
             {
-                stream.Write(binary.Data, offset, Math.Min(BufferSize, binary.Length - offset));
-            }
+                var stream = WrapWrite?.Invoke(written) ?? written;
+                stream.Write(hash, 0, HashLength);
+                for (var offset = 0; offset < binary.Length; offset += BufferSize)
+                {
+                    stream.Write(binary.Data, offset, Math.Min(BufferSize, binary.Length - offset));
+                }
+            });
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
