@@ -188,13 +188,15 @@ public sealed class TutorialSceneRoadTests(SharedStandIn shared) : IClassFixture
             server.Switches.Current = new SwitchState(ErrorCode: 100008, OnlyPath: "player/update_tutorial_status.php");
             client.Client.StepUntil(() => Counting(client.Client.Errors.Count > 0));
             client.Client.StepFrames(30);
+            // The player data fetched again answers in the machine's time, however few frames that takes: the
+            // indicator goes with its answer.
+            client.Client.StepUntil(() => !ConnectingShown);
             var sent = client.Client.PostedPaths(first);
             Assert.Equal([.. Enumerable.Repeat("player/update_tutorial_status.php", 45), "player/get_player_data.php"], sent);
             Assert.Equal(Enumerable.Range(1, 45), client.Client.Clients.Attempts.Skip(first).Take(45).Select(attempt => TutorialId(attempt.Body)));
             Assert.Single(client.Client.Errors);
             Assert.NotNull(Hub);
             Assert.Equal(0, hidden);
-            Assert.False(ConnectingShown);
             return;
         }
         client.Client.StepUntil(() => Counting(client.Client.Clients.Attempts.Count > first + 45 || client.Client.Errors.Count > 0));
