@@ -120,6 +120,20 @@ public sealed class LecturePictureGeneratorTests
         Assert.Equal($"{word} {ranks[1]}", rankUp.Reading);
     }
 
+    [Fact]
+    public void The_level_up_lecture_reads_the_lecture_fighter_s_starting_level_in_the_status_panel_s_word()
+    {
+        var start = File.ReadAllText(Path.Combine(RepositoryFolder.Root(), "server", "StandIn", "data", "player_start.yaml"));
+        var level = Regex.Match(start, @"character_id: 100001, level: (\d+)").Groups[1].Value;
+        var panel = File.ReadAllText(Path.Combine(RepositoryFolder.Root(), "src", "Game", "CharacterScene", "CharacterStatusViewer.prefab.yaml"));
+        var word = Regex.Match(panel, @"- name: Level\n(?:.*\n)*?\s+- Text: \{content: ([^,}]+)").Groups[1].Value;
+        var levelUp = LecturePictures.All.Single(picture => picture.Name == "TutorialCharacter03_01");
+
+        Assert.Equal(LectureScene.Gauge, levelUp.Scene);
+        Assert.Equal(0, levelUp.Marked);
+        Assert.Equal($"{word} {level}", levelUp.Reading);
+    }
+
     /// <summary>The pixels of the area with a channel above the threshold.</summary>
     private static int Bright(Texture texture, int x, int y, int width, int height, int threshold = 150)
     {
