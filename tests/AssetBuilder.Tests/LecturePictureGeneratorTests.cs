@@ -107,18 +107,35 @@ public sealed class LecturePictureGeneratorTests
         Assert.StartsWith(string.Join("・", screen) + "の", caption, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void The_rank_lecture_reads_the_rank_the_first_rank_up_reaches_in_the_rank_table_and_the_rank_control_s_word()
+    /// <summary>
+    /// The gauge lectures whose picture reads a number the game shows: the picture, the control that writes it (its
+    /// file and the object holding its word) and the number (the rank the first rank-up reaches, in the rank table; the
+    /// level the lecture fighter starts at, in the new player's start).
+    /// </summary>
+    public static TheoryData<string, string, string, string> Readings => new()
     {
-        var ranks = MasterRows.Read(masterFolder, "MstUserRank").Rows.Select(row => MasterRows.Number(row, "mur_level")).Order().ToArray();
-        var control = File.ReadAllText(Path.Combine(RepositoryFolder.Root(), "src", "Game", "Common", "UserRankControl.prefab.yaml"));
-        var word = Regex.Match(control, @"- name: Rank\n(?:.*\n)*?\s+- Text: \{content: ([^,}]+)").Groups[1].Value;
-        var rankUp = LecturePictures.All.Single(picture => picture.Name == "TutorialRankUp_01");
+        { "TutorialRankUp_01", "src/Game/Common/UserRankControl.prefab.yaml", "Rank", FirstRankUp() },
+        { "TutorialCharacter03_01", "src/Game/CharacterScene/CharacterStatusViewer.prefab.yaml", "Level", LectureFighterLevel() },
+    };
 
-        Assert.Equal(LectureScene.Gauge, rankUp.Scene);
-        Assert.Equal(0, rankUp.Marked);
-        Assert.Equal($"{word} {ranks[1]}", rankUp.Reading);
+    [Theory]
+    [MemberData(nameof(Readings))]
+    public void A_gauge_lecture_reads_the_number_the_game_shows_in_the_word_of_the_control_writing_it(string name, string control, string part, string number)
+    {
+        var file = File.ReadAllText(Path.Combine(RepositoryFolder.Root(), control));
+        var word = Regex.Match(file, $@"- name: {part}\n(?:.*\n)*?\s+- Text: \{{content: ([^,}}]+)").Groups[1].Value;
+        var lecture = LecturePictures.All.Single(picture => picture.Name == name);
+
+        Assert.Equal(LectureScene.Gauge, lecture.Scene);
+        Assert.Equal(0, lecture.Marked);
+        Assert.Equal($"{word} {number}", lecture.Reading);
     }
+
+    private static string FirstRankUp() =>
+        MasterRows.Read(masterFolder, "MstUserRank").Rows.Select(row => MasterRows.Number(row, "mur_level")).Order().ElementAt(1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string LectureFighterLevel() =>
+        Regex.Match(File.ReadAllText(Path.Combine(RepositoryFolder.Root(), "server", "StandIn", "data", "player_start.yaml")), @"character_id: 100001, level: (\d+)").Groups[1].Value;
 
     /// <summary>The pixels of the area with a channel above the threshold.</summary>
     private static int Bright(Texture texture, int x, int y, int width, int height, int threshold = 150)

@@ -88,7 +88,7 @@ internal sealed class LecturePictureGenerator(ArtContext context) : IAssetGenera
 
     private void Gauge(Picture picture, int marked, string reading)
     {
-        context.Lettering.DrawCentred(picture, marked == 0 ? reading : "MAX", StageX + 110, StageY + 96, 30, 150, Palette.Gold, Palette.Ink, 2);
+        context.Lettering.DrawCentred(picture, reading, StageX + 110, StageY + 96, 30, 150, Palette.Gold, Palette.Ink, 2);
         Bar(picture, StageX + 200, StageY + 100, 470, 36, marked == 0 ? 0.55f : 1f, marked == 1);
         ArtKit.Badge(picture, StageX + 640, StageY + 62, 24, Palette.Gold);
         context.Lettering.DrawCentred(picture, "UP", StageX + 640, StageY + 50, 18, 40, Palette.Ink);

@@ -6,13 +6,16 @@ internal static class LecturePictures
     /// <summary>The rank a new player's first rank-up reaches, as the rank control writes it.</summary>
     public const string FirstRankUpReading = "ランク 2";
 
+    /// <summary>The level the lecture fighter starts at and the level-up lecture shows it at, as the status panel writes it.</summary>
+    public const string LectureFighterReading = "Lv 1";
+
     public static readonly IReadOnlyList<LecturePicture> All =
     [
         new("TutorialCharacter01_01", "格闘士の能力", "体力・攻撃・防御・速さ・精神の五つの能力が\n格闘士の強さを決めます", LectureScene.Stats, 0, 1, 2),
         new("TutorialCharacter01_02", "能力の強化", "アイテムを使うと能力を強化できます。\n強化した分だけバトルで有利になります", LectureScene.Stats, 2, 2, 2),
         new("TutorialCharacter02_01", "限界突破", "能力が上限に達したら限界突破で\nさらに上を目指せます", LectureScene.Gauge, 1, 1, 2),
         new("TutorialCharacter02_02", "限界突破のアイテム", "限界突破には専用のアイテムを使います", LectureScene.Items, 1, 2, 2),
-        new("TutorialCharacter03_01", "レベルアップ", "格闘士ポイントを使うと\n格闘士のレベルが上がります", LectureScene.Gauge, 0, 1, 2),
+        new("TutorialCharacter03_01", "レベルアップ", "格闘士ポイントを使うと\n格闘士のレベルが上がります", LectureScene.Gauge, 0, 1, 2, LectureFighterReading),
         new("TutorialCharacter03_02", "レベルと能力", "レベルが上がると能力の上限も上がります", LectureScene.Stats, 4, 2, 2),
         new("TutorialSkill_01", "必殺技カード", "デッキには八枚の必殺技カードを入れられます", LectureScene.Cards, 0, 1, 3),
         new("TutorialSkill_02", "カードの強化", "スキルポイントを使って\nカードのレベルを上げましょう", LectureScene.Cards, 1, 2, 3),
