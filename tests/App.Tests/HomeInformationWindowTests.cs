@@ -105,12 +105,13 @@ public sealed class HomeInformationWindowTests : IDisposable
         driver.Click($"{Page}/Advice/Window/Panel/Close");
         driver.Step(10);
 
-        // The notice list: the first notice's page in the web view; closing reports it and the badge counts one fewer.
+        // The notice list marks as many notices new as the badge counts; the first notice's page in the web view; closing reports it and the badge counts one fewer.
         var badge = home.Badges["Notice"]!.Number;
         driver.Click($"{Page}/TopButtons/Notice");
         Until(driver, () => notices.IsShown && !CommonModule.IsAnyLocked, maxFrames: 60 * 10);
         driver.Step(10);
         driver.SaveScreenshot(Artifacts.Screenshot("home-notice-list.png"));
+        Assert.Equal(badge, notices.Tabs!.Shown!.Icons.Count(icon => icon.IsNew));
         driver.Click(notices.Tabs!.Shown!.Icons[0].GameObject);
         Until(driver, () => notices.NoticeWebViewer!.WebObject is { IsLoading: false, Visible: true }, maxFrames: 60 * 30);
         driver.Step(10);

@@ -47,6 +47,18 @@ public sealed class MetaViewWindowTests
         Assert.Equal(5, showcase.Drops.Datas[ShowcaseRecords.SmallPotion].GetCount);
         driver.SaveScreenshot(Artifacts.Screenshot("meta-views.png"));
 
+        // Attack and defense far over the level's cap of 30: the chart keeps the true fractions and stays in its frame.
+        var chart = showcase.Chart;
+        var status = chart.GetComponent<CommonCharacterStatus>()!;
+        status.BuildupValueInitialize(new CharacterData { CharacterID = ShowcaseRecords.Fighter, Level = ShowcaseRecords.FighterLevel, HitPoint = 20, Attack = 90, Speed = 26, Mind = 14, Defense = 60 });
+        driver.Step(2);
+        driver.SaveScreenshot(Artifacts.Screenshot("meta-chart-over-cap.png"));
+        Assert.True(chart.Attack > 2f && chart.Defense > 1f);
+        var reach = new[] { chart.P1, chart.P2, chart.P3, chart.P4, chart.P5 }.Max(axis => axis.Length());
+        Assert.All(chart.Mesh.Vertices, vertex => Assert.True(vertex.Position.Length() <= reach + 0.001f, $"{vertex.Position} lies past the chart's outline"));
+        status.BuildupValueInitialize(ShowcaseRecords.FighterStatus);
+        driver.Step(2);
+
         var input = host.SyntheticInput;
         input.MovePointer(GameDriver.CenterOf(header.GameObject.Transform.Find("Bar/Stamina/Recover")!.GameObject));
         input.PressPointer();

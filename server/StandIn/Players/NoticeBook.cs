@@ -7,7 +7,9 @@ namespace StandIn.Players;
 
 /// <summary>
 /// The notices of the sample content as one player sees them: those open at the moment (their dates in Japan time),
-/// with read status 0 for those the player has read and pop-up flag 0 for those the player asked not to see again. The number of open notices last sent with each home-page part
+/// with read status 0 for those the player has read (or the sample takes as read), 1 for every other, which the notice
+/// list marks and the home page's badge counts alike (no revisions are kept, so never 2, marked but not counted), and
+/// pop-up flag 0 for those the player asked not to see again. The number of open notices last sent with each home-page part
 /// is kept per player, so a notice that opens or closes flags the notice parts again.
 /// </summary>
 public sealed class NoticeBook(SampleContent content)
@@ -32,7 +34,7 @@ public sealed class NoticeBook(SampleContent content)
             {
                 category = notice.category, title = notice.title, detail_url = notice.detail_url, banner_img = notice.banner_img,
                 open_date = notice.open_date, close_date = notice.close_date, priority = notice.priority, reflect_flg = notice.reflect_flg,
-                read_status = read.Contains(id) ? 0 : notice.read_status, pop_up_flg = popped.Contains(id) ? 0 : notice.pop_up_flg,
+                read_status = read.Contains(id) || notice.read_status == 0 ? 0 : CountedUnread, pop_up_flg = popped.Contains(id) ? 0 : notice.pop_up_flg,
             });
         }
         return list;

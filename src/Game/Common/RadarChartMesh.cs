@@ -20,13 +20,20 @@ public static class RadarChartMesh
     /// <summary>
     /// Fills the mesh (cleared first): the centre and five fill corners, five triangles, then the outline.
     /// <paramref name="axes"/> are the ends at value 1 in axis order (hit points, attack, speed, mind, defense; the
-    /// third and fourth point below the centre), <paramref name="values"/> the fractions in the same order.
+    /// third and fourth point below the centre), <paramref name="values"/> the fractions in the same order. A fraction
+    /// past the axis end (a stat above its level's cap) is drawn at the end, one below 0 at the centre, so the chart
+    /// never leaves its frame.
     /// </summary>
     public static void Build(MeshBuilder mesh, ReadOnlySpan<Vector2> axes, ReadOnlySpan<float> values, Color fill, Color frame)
     {
+        Span<float> drawn = stackalloc float[5];
+        for (var i = 0; i < 5; i++)
+        {
+            drawn[i] = Math.Clamp(values[i], 0f, 1f);
+        }
         mesh.Clear();
-        AddFill(mesh, axes, values, fill);
-        CreateLineFrame(mesh, axes, frame, FrameWidth, values);
+        AddFill(mesh, axes, drawn, fill);
+        CreateLineFrame(mesh, axes, frame, FrameWidth, drawn);
     }
 
     /// <summary>Adds the fill: the centre, then the five corners at <see cref="FillInset"/> of their values, and five triangles.</summary>

@@ -138,6 +138,22 @@ public sealed class ResultRewardTests : ResultPanelTest
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    public void A_dropped_card_pops_up_under_a_title_as_true_of_another_copy_as_of_the_players_first(int held)
+    {
+        var data = Finished(new() { ["result_drop_item"] = new[] { Drop(5, CardN, 1, held) } });
+        Manager.Item!.Initialize(data);
+        var popups = Manager.SkillPopups!;
+        popups.Initialize(Pictures, Manager.Item.ItemSet);
+
+        StartCoroutineOn(popups.Play());
+        StepUntil(() => Find("SkillGet").ActiveSelf);
+
+        Assert.Equal(("必殺技カードを獲得しました", "[N]正拳突き × 1"), (Find("SkillGet/Window/Title").GetComponent<Engine.UI.Text>()!.Content, popups.Popup!.SkillText));
+    }
+
+    [Theory]
     [InlineData(true, PopupTitleType.BossClear)]
     [InlineData(false, PopupTitleType.FirstClear)]
     public void First_clear_rewards_of_a_boss_stage_are_titled_boss_clear_and_event_rewards_come_after_them(bool isBoss, PopupTitleType title)

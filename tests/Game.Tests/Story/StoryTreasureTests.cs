@@ -19,6 +19,33 @@ public sealed class StoryTreasureTests : StorySceneTest
         Assert.Equal(0.444f, Bar.Fill, 0.0005f);
     }
 
+    /// <summary>Star counts and where the first two markers stand: at their shares of the gauge where that leaves them a marker's width apart and short of the gold one at 330.</summary>
+    public static TheoryData<int, int, int, float, float> Spacings => new()
+    {
+        { 5, 10, 15, 77f, 204f },
+        { 3, 4, 9, 77f, 177f },
+        { 1, 2, 30, -37f, 63f },
+        { 1, 9, 10, -12f, 230f },
+        { 8, 9, 10, 130f, 230f },
+        { 10, 10, 10, 130f, 230f },
+        { 0, 0, 10, -50f, 50f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Spacings))]
+    public void The_markers_stand_at_their_shares_of_the_gauge_but_never_nearer_each_other_or_the_gold_one_than_a_marker_width(
+        int count1, int count2, int count3, float first, float second)
+    {
+        OpenChapter(statuses: [0, 0, 0]);
+        var reward = Screen.Context!.GetChapterData(Chapter1, false)!.ChapterReward;
+        (reward.CumulationRewardCond1, reward.CumulationRewardCond2, reward.CumulationRewardCond3) = (count1, count2, count3);
+
+        Bar.SetTreasureNum(Chapter1, 0, 27, false);
+
+        Assert.Equal((first, second), (Bar.Marker1.X, Bar.Marker2.X));
+        Assert.Equal([$"{count1}", $"{count2}", $"{count3}"], Bar.Needed);
+    }
+
     [Theory]
     [InlineData(0, "Close", false)]
     [InlineData(1, "Close", true)]

@@ -79,8 +79,8 @@ public sealed class HomeRefreshRoadTests : IDisposable
         Assert.False(home.GotoLoginBonus || home.GotoNewCharacterFlag);
         Assert.Equal((100001, 1, "vorn"), (home.PlayerCharacterId, home.MyDeckID, home.MyCharacterName));
         Assert.Equal(9, Owned.Skill.Manager.GetAll().Count);
-        Assert.Equal(2, MypageBadgeData.Manager.Get()!.NoticeNum);
-        Assert.Equal(2, Information.Manager.GetAll().Count(notice => notice.ReadStatus == 1));
+        Assert.Equal(3, MypageBadgeData.Manager.Get()!.NoticeNum);
+        Assert.Equal(3, Information.Manager.GetAll().Count(notice => notice.ReadStatus == 1));
 
         // The marquee by importance; the advice whose conditions a new player meets (today's bonus waiting in the
         // present box, the sign-in's achievement to collect, a free draw, full stamina, the day's weekday event battles,
@@ -339,7 +339,7 @@ public sealed class HomeRefreshRoadTests : IDisposable
         var home = Land(out var context)!;
 
         Assert.Equal(131, context.GetPresentNum()); // with today's bonus and the ten sample presents
-        Assert.Equal(("99+", "2"), (BadgeText(home, "Present"), BadgeText(home, "Notice")));
+        Assert.Equal(("99+", "3"), (BadgeText(home, "Present"), BadgeText(home, "Notice")));
         Assert.False(home.Badges["PvP"]!.DisplayObject!.ActiveSelf); // no box to open
         Assert.Empty(rig.Errors);
     }

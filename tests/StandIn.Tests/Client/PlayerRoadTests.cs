@@ -66,7 +66,7 @@ public sealed class PlayerRoadTests : IDisposable
         Assert.Equal(MyPageKeys.Information, rig.KeyListSent(Info));
         Assert.Equal(MyPageKeys.Batch, rig.KeyListSent(Batch));
         Assert.Equal(3, Owned.Item.Manager.Get(5102001)!.Count); // the day's 1 waits in the present box
-        Assert.Equal(2, MypageBadgeData.Manager.Get()!.NoticeNum); // the two notices of read status 1
+        Assert.Equal(3, MypageBadgeData.Manager.Get()!.NoticeNum); // the three notices of read status 1
 
         // Nothing changed since: only the update list is asked.
         Refresh(fromTitle: false, out var thirdPaths);

@@ -49,7 +49,7 @@ public sealed class NoticeRoadTests : IDisposable
         Assert.Same(all, screen.Tabs.Shown);
         Assert.Equal(Ids(1001, 12), all.Icons.Select(icon => icon.Info!.InformationID));
         Assert.Equal(Enumerable.Range(0, 12).Select(i => i < 10), all.Icons.Select(icon => icon.GameObject.ActiveSelf));
-        // Unread in the sample: 1001 and 1002 (1), 1004, 1011 and 1012 (2); past the first ten the marks are gone.
+        // Unread in the sample: 1001, 1002 and 1004, all among the first ten; past the first ten the marks are gone.
         Assert.Equal([1001, 1002, 1004], all.Icons.Where(icon => icon.IsNew).Select(icon => icon.Info!.InformationID));
         var older = Assert.Single(all.OldButtons);
         Assert.True(older.GameObject.ActiveSelf);
@@ -67,6 +67,18 @@ public sealed class NoticeRoadTests : IDisposable
     }
 
     [Fact]
+    public void The_home_badge_the_list_new_marks_and_the_badge_recounted_on_closing_count_the_same_unread_notices()
+    {
+        var badge = rig.Run(new GetMypageBatchList { Request = { player_id = playerId, mypage_key_list = ["information_count"] } }).Response!.mypage_batch_list!.information_count;
+
+        var screen = Open(isMyPage: false);
+        var marked = screen.Tabs!.Viewers[0].Icons.Where(icon => icon.IsNew).Select(icon => icon.Info!.InformationID).ToList();
+
+        Assert.Equal([1001, 1002, 1004], marked);
+        Assert.Equal((3, 3), (badge, MypageScene.NeverOpenedNotices()));
+    }
+
+    [Fact]
     public void A_notice_opened_and_the_screen_closed_posts_one_read_with_its_id_the_unread_count_drops_and_the_read_holds_after_signing_in_again()
     {
         var screen = Open(isMyPage: false);
@@ -78,7 +90,7 @@ public sealed class NoticeRoadTests : IDisposable
         rig.StepUntil(() => screen.NoticeWebViewer!.WebObject is { IsLoading: false, Page: not null });
         Assert.Equal(new Uri(server.BaseUrl + "/static/information/1001.html"), screen.NoticeWebViewer!.WebObject!.Url);
         Assert.False(first.IsNew);
-        Assert.Equal(1, MypageScene.NeverOpenedNotices());
+        Assert.Equal(2, MypageScene.NeverOpenedNotices());
         var posted = rig.Clients.Attempts.Count;
 
         Close(screen);

@@ -93,8 +93,9 @@ public sealed class StoryTreasure : Component
         }
         if (count3 > 0)
         {
-            MoveMarker(treasure1Rect, count1, count3);
-            MoveMarker(treasure2Rect, count2, count3);
+            var (x1, x2) = MarkerPositions(count1, count2, count3);
+            MoveMarker(treasure1Rect, x1);
+            MoveMarker(treasure2Rect, x2);
         }
         SetGauge(num, maxNum);
     }
@@ -174,12 +175,28 @@ public sealed class StoryTreasure : Component
         }
     }
 
-    /// <summary>A marker stands at its share of the gauge, rounded up, less half its width.</summary>
-    private static void MoveMarker(RectTransform? marker, int count, int last)
+    /// <summary>
+    /// Where the first two markers stand: each at its share of the gauge, rounded up, less half its width, but never
+    /// nearer the marker after it than a marker's width, the gold one standing at the gauge's end; a first marker
+    /// pushed back past the gauge's start stands there and the second one a width after it.
+    /// </summary>
+    private static (float First, float Second) MarkerPositions(int count1, int count2, int count3)
+    {
+        const float width = 2 * TrasureIconHalf;
+        const float start = -TrasureIconHalf;
+        const float last = GaugeWidth - TrasureIconHalf;
+        var first = Math.Clamp(Share(count1, count3), start, last - (2 * width));
+        var second = Math.Clamp(Share(count2, count3), first + width, last - width);
+        return (first, second);
+    }
+
+    private static float Share(int count, int last) => MathF.Ceiling((float)count / last * GaugeWidth) - TrasureIconHalf;
+
+    private static void MoveMarker(RectTransform? marker, float x)
     {
         if (marker is not null)
         {
-            marker.AnchoredPosition = new Vector2(MathF.Ceiling((float)count / last * GaugeWidth) - TrasureIconHalf, marker.AnchoredPosition.Y);
+            marker.AnchoredPosition = new Vector2(x, marker.AnchoredPosition.Y);
         }
     }
 }

@@ -51,6 +51,35 @@ public sealed class RadarChartTests
     public void The_status_of_a_fighter_reads_its_rows_and_settings_and_draws_each_stat()
     {
         using var host = GameWorld.Start();
+        var (chart, status) = LevelThreeFighter();
+
+        status.BuildupValueInitialize(new CharacterData { CharacterID = 100001, Level = 3, HitPoint = 20, Attack = 20, Speed = 10, Mind = 30, Defense = 25 });
+
+        Assert.Equal((0.4375f, 0.4375f, 0.125f, 0.75f), (chart.HitPoint, chart.Attack, chart.Speed, chart.Mind));
+        Assert.Equal(0.125f + (0.625f / 20f * 15f), chart.Defense);
+        Assert.True(chart.IsMeshDirty);
+    }
+
+    [Fact]
+    public void A_stat_above_its_levels_cap_keeps_its_true_fraction_but_is_drawn_no_further_than_its_axis_end()
+    {
+        using var host = GameWorld.Start();
+        var (chart, status) = LevelThreeFighter();
+
+        // Attack 60 against a cap of 30 and a chart maximum of 40: 0.75 + 0.625 / 20 × 30 of the axis.
+        status.BuildupValueInitialize(new CharacterData { CharacterID = 100001, Level = 3, HitPoint = 30, Attack = 60, Speed = 10, Mind = 30, Defense = 25 });
+
+        Assert.Equal(1.6875f, chart.Attack);
+        var mesh = chart.Mesh;
+        Assert.All(mesh.Vertices, vertex => Assert.True(vertex.Position.Length() <= axes.Max(axis => axis.Length()) + 0.001f, $"{vertex.Position} lies past the chart's outline"));
+        Assert.Equal(axes[1] * 0.98f, mesh.Vertices[2].Position);
+        Assert.Equal(axes[1], mesh.Vertices[10].Position);
+        Assert.Equal(axes[0] * 0.75f * 0.98f, mesh.Vertices[1].Position);
+    }
+
+    /// <summary>A level-3 fighter's rows (hit points in steps of 10), a chart on the default axes and its status.</summary>
+    private static (CommonRadarChart Chart, CommonCharacterStatus Status) LevelThreeFighter()
+    {
         SettingsTable.Load(
             (SettingKeys.CharacterBuildupHitPointValue, "10"), (SettingKeys.CharacterBuildupAttackValue, "1"),
             (SettingKeys.CharacterBuildupSpeedValue, "1"), (SettingKeys.CharacterBuildupMindValue, "1"),
@@ -65,11 +94,7 @@ public sealed class RadarChartTests
         var status = chart.GameObject.AddComponent<CommonCharacterStatus>();
         typeof(CommonCharacterStatus).GetField("radarChart", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!.SetValue(status, chart);
 
-        status.BuildupValueInitialize(new CharacterData { CharacterID = 100001, Level = 3, HitPoint = 20, Attack = 20, Speed = 10, Mind = 30, Defense = 25 });
-
-        Assert.Equal((0.4375f, 0.4375f, 0.125f, 0.75f), (chart.HitPoint, chart.Attack, chart.Speed, chart.Mind));
-        Assert.Equal(0.125f + (0.625f / 20f * 15f), chart.Defense);
-        Assert.True(chart.IsMeshDirty);
+        return (chart, status);
     }
 
     private static void AssertNear(Vector2 expected, Vector2 actual)
