@@ -17,9 +17,9 @@ namespace App.Tests;
 /// A battle screenshot saved and looked over for what reads badly: a flat white box over the stage, a stretch of the
 /// stage camera's clear colour or of the ground under the floor where the stage should be, a fighter cut by the frame
 /// or standing behind the card column (<see cref="FighterFrames"/>), more than one figure on a side, a fighter drawn
-/// through more cameras than one (<see cref="FighterViews"/>), the round counter, clock or a combo step over a
-/// cut-in's cover, the step-up or rush words across a card of the clash result and, in a shot of a blow, a spark
-/// away from the one struck. Faults are gathered, so a walk saves all its shots first.
+/// through more cameras than one (<see cref="FighterViews"/>), the round counter, clock, pause button or a combo step
+/// over a cut-in's cover, the step-up or rush words across a card of the clash result, the flying drop drawn over one
+/// and, in a shot of a blow, a spark away from the one struck. Faults are gathered, so a walk saves all its shots first.
 /// </summary>
 internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
 {
@@ -76,7 +76,7 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
                 }
             }
         }
-        foreach (var fault in OverCutinCover().Concat(WordsOverClashResult()))
+        foreach (var fault in OverCutinCover().Concat(WordsOverClashResult()).Concat(DropOverClashResult()))
         {
             yield return fault;
         }
@@ -111,7 +111,7 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
         }
     }
 
-    /// <summary>The round counter, the round clock and the combo steps drawn while a cut-in's black cover is up, which they would stand over.</summary>
+    /// <summary>The round counter, the round clock, the pause button and the combo steps drawn while a cut-in's black cover is up, which they would stand over.</summary>
     private static IEnumerable<string> OverCutinCover()
     {
         if (GameObject.FindObjectOfType<SkillCutinDirector>()?.BlackCover is not { ActiveInHierarchy: true })
@@ -120,6 +120,7 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
         }
         var pieces = Roots().SelectMany(static root => root.GetComponentsInChildren<RoundInfo>(includeInactive: false).Select(static piece => piece.GameObject)
             .Concat(root.GetComponentsInChildren<TimerDirector>(includeInactive: false).Select(static piece => piece.GameObject))
+            .Concat(root.GetComponentsInChildren<PauseButton>(includeInactive: false).Select(static piece => piece.GameObject))
             .Concat(root.GetComponentsInChildren<CurrentStepDirector>(includeInactive: false).Select(static piece => piece.GameObject)));
         foreach (var piece in pieces.Where(static piece => DrawnGraphics.Under(piece).Any()))
         {
@@ -137,6 +138,20 @@ internal sealed class BattleFrameChecks(GameDriver driver, WindowHost host)
         foreach (var (word, card) in words.SelectMany(word => cards.Select(card => (word, card))).Where(static pair => ScreenRects.Overlap(pair.word, pair.card)))
         {
             yield return $"the {word.Name} words cross the clash result's {card.Name} card";
+        }
+    }
+
+    /// <summary>The picture of a drop, flying to its icon, drawn over a card of the clash result it crosses.</summary>
+    private static IEnumerable<string> DropOverClashResult()
+    {
+        var cards = Roots().SelectMany(static root => root.GetComponentsInChildren<SkillResult>(includeInactive: false))
+            .Select(static card => card.GameObject).Where(static card => DrawnGraphics.Under(card).Any()).ToList();
+        var pictures = Roots().SelectMany(static root => root.GetComponentsInChildren<DropItemEffect>(includeInactive: false))
+            .Select(static drop => drop.Image?.GameObject).OfType<GameObject>().Where(static picture => DrawnGraphics.Under(picture).Any());
+        foreach (var (picture, card) in pictures.SelectMany(picture => cards.Select(card => (picture, card)))
+            .Where(static pair => ScreenRects.Overlap(pair.picture, pair.card) && DrawnOrder.IsOver(pair.picture, pair.card)))
+        {
+            yield return $"the flying drop is drawn over the clash result's {card.Name} card";
         }
     }
 

@@ -66,6 +66,11 @@ public sealed class GashaLobbyWindowTests : IDisposable
             driver.Step(10);
             Assert.Equal(tab, lobby.TabControl.Selected);
             driver.SaveScreenshot(Artifacts.Screenshot(file));
+            // A price in 小判 stands after the header's own coin; the tickets held after the ticket mark of the picture.
+            var buttons = lobby.GashaViewer.Pages(tab).SelectMany(page => page.Buttons).Where(button => button.IsActiveAndEnabled).ToList();
+            Assert.All(buttons.Where(button => tab != TabType.Ticket && button.OneData!.IsPricedInKoban), button => AssertHeaderCoin(button.Coin!));
+            Assert.All(buttons.Where(button => tab == TabType.Ticket || !button.OneData!.IsPricedInKoban), button => Assert.False(button.Coin!.ActiveInHierarchy));
+            Assert.Equal(tab == TabType.Standard, buttons.Any(button => button.Coin!.ActiveInHierarchy));
         }
 
         // The daily free draw of the Other tab asks its question alone, without the rows a price would fill.
@@ -134,6 +139,7 @@ public sealed class GashaLobbyWindowTests : IDisposable
         driver.Step(60);
         Assert.True(lecture.Button!.GameObject.ActiveSelf && lecture.Attention!.GameObject.ActiveSelf);
         driver.SaveScreenshot(Artifacts.Screenshot("gasha-lecture-button.png"));
+        AssertHeaderCoin(lecture.Button.Coin!);
 
         // The talk's last line lies over the button until it is tapped away.
         driver.StepUntil(() =>
@@ -150,6 +156,22 @@ public sealed class GashaLobbyWindowTests : IDisposable
         Assert.Empty(errors);
         Assert.True(Data.PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Gasha));
         driver.SaveScreenshot(Artifacts.Screenshot("gasha-lecture-movie.png"));
+    }
+
+    /// <summary>The coin is drawn as the header's 小判 coin is: the same panel at the same size.</summary>
+    private static void AssertHeaderCoin(GameObject coin)
+    {
+        var header = GameObject.FindObjectOfType<CommonUI.Header>()!.Transform.Find("Bar/Koban/Coin")!.GameObject;
+        Assert.True(DrawnGraphics.Under(header).Any() && DrawnGraphics.Under(coin).Any(), $"{DrawnGraphics.Path(coin)} or the header's coin is not drawn");
+        Assert.Equal(header.GetComponent<ThemedPanel>()?.Style, coin.GetComponent<ThemedPanel>()?.Style);
+        Assert.Equal(ScreenSize(header), ScreenSize(coin));
+    }
+
+    private static System.Numerics.Vector2 ScreenSize(GameObject gameObject)
+    {
+        var corners = new System.Numerics.Vector2[4];
+        gameObject.RectTransform!.GetWorldCorners(corners);
+        return System.Numerics.Vector2.Round(corners[2] - corners[0]);
     }
 
     public void Dispose() => standIn.Dispose();

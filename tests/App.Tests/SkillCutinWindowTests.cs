@@ -13,8 +13,8 @@ namespace App.Tests;
 /// <summary>
 /// The development stage in the window with the sample art: the player plays the SSR card of the lecture fighter's
 /// deck while a player taps the markers, the enemy counters with its cheapest card, and the shots show the pose words
-/// with the line art, the card's cut-in, the versus cut-in with the clash panels, and the drop icon the super blow
-/// into the wall brings.
+/// with the line art, the card's cut-in, the versus cut-in with the clash panels, the drop the super blow into the
+/// wall brings flying across the enemy's clash card, and its icon.
 /// </summary>
 public sealed class SkillCutinWindowTests : IDisposable
 {
@@ -103,12 +103,22 @@ public sealed class SkillCutinWindowTests : IDisposable
         var hits = new List<string>();
         hub.Phase.AddObserver<Battle.Phases.ISuperBlownPhase>(phase => phase.OnHitWall.AddListener(fighter => hits.Add($"{fighter.Params.CharacterID}@{hub.Env.Record.WallHitCount}")));
         var lit = false;
+        var enemyCard = GameObject.Find("BattleScene/UILayer/SkillResult/Show/Enemy")!;
+        var picture = drops.ItemEffect!.Image!.GameObject;
+        var crossed = false;
         for (var frame = 0; frame < 60 * 20 && !lit && road.Errors.Count == 0; frame++)
         {
             driver.Step();
             lit = drops.IconDirector!.Icons.Any(static icon => icon.Image!.Enabled);
+            // The drop pops out of the enemy while the clash's cards still stand, and flies across the enemy's.
+            if (!crossed && picture.ActiveInHierarchy && enemyCard.ActiveInHierarchy && ScreenRects.Overlap(picture, enemyCard))
+            {
+                crossed = true;
+                checks.Shoot("battle-drop-flight.png");
+            }
         }
         Assert.True(lit, $"No drop icon lit: wall hits {string.Join(" ", hits)}, count {hub.Env.Record.WallHitCount}, table {string.Join(" ", hub.Env.WallDropInfo.Keys)}, icons {drops.IconDirector!.Icons.Count}, flying {drops.ItemEffect!.GameObject.ActiveSelf}, phases {string.Join(" ", BattleRoad.Phases.TakeLast(8))}.");
+        Assert.True(crossed, "The drop never flew across the enemy's clash card.");
         driver.Step(10);
         checks.Shoot("battle-drop-icon.png");
         Assert.Empty(road.Errors);

@@ -27,6 +27,7 @@ public sealed class GashaBuyButton : Component
     [FileField] private Button rateButton = null!;
     [FileField] private Text costText = null!;
     [FileField] private RawImage buttonImage = null!;
+    [FileField] private GameObject coin = null!;
 
     private WebView? webView;
     private Action<GashaBuyButton>? buy;
@@ -45,6 +46,9 @@ public sealed class GashaBuyButton : Component
 
     public RawImage? ButtonImage => buttonImage;
 
+    /// <summary>The 小判 coin before a price paid in 小判.</summary>
+    public GameObject? Coin => coin;
+
     /// <param name="assets">the lobby's loaded pictures</param>
     /// <param name="gashaData">the gacha drawn once</param>
     /// <param name="argWebView">the lobby's page viewer</param>
@@ -62,6 +66,7 @@ public sealed class GashaBuyButton : Component
         var rect = costText.RectTransform;
         rect.AnchoredPosition = new Vector2(isTicket ? TicketCostX : PriceCostX, rect.AnchoredPosition.Y);
         costText.GameObject.SetActive(!gashaData.IsUnpriced);
+        coin.SetActive(!isTicket && gashaData.IsPricedInKoban);
         if (GashaPictures.ShownButton(gashaData) is { } path && assets.GetTexture(path) is { } picture)
         {
             buttonImage.Texture = picture;

@@ -22,6 +22,7 @@ public sealed class TutorialBuyButton : Component
     [FileField] private Button buyButton = null!;
     [FileField] private Text costText = null!;
     [FileField] private RawImage buttonImage = null!;
+    [FileField] private GameObject coin = null!;
 
     /// <summary>The gacha the button draws.</summary>
     public GashaList? Gasha { get; private set; }
@@ -32,6 +33,9 @@ public sealed class TutorialBuyButton : Component
 
     public RawImage? ButtonImage => buttonImage;
 
+    /// <summary>The 小判 coin before a price paid in 小判.</summary>
+    public GameObject? Coin => coin;
+
     /// <param name="assets">the lobby's loaded pictures</param>
     /// <param name="gashaData">the lecture's gacha</param>
     public void Initialize(IViewAssetLoader assets, GashaList gashaData)
@@ -40,6 +44,7 @@ public sealed class TutorialBuyButton : Component
         Gasha = gashaData ?? throw new ArgumentNullException(nameof(gashaData));
         costText.Content = gashaData.Cost.ToString(CultureInfo.InvariantCulture);
         costText.GameObject.SetActive(gashaData is not { IsUnpriced: true, RemainingCount: 0 });
+        coin.SetActive(gashaData.IsPricedInKoban);
         if (GashaPictures.ShownButton(gashaData) is { } path && assets.GetTexture(path) is { } picture)
         {
             buttonImage.Texture = picture;

@@ -40,20 +40,20 @@ public sealed class GashaBuyButtonTests : GashaLobbyTest
         return button;
     }
 
-    public static TheoryData<int, int, int, string?, string, float> Faces => new()
+    public static TheoryData<int, int, int, string?, string, float, bool> Faces => new()
     {
-        // tab, gacha type, remaining: the price text (none when hidden), the picture, the price's x
-        { (int)TabType.Standard, 1, 5, "30", "GashaButton/button_1.png", 51f },
-        { (int)TabType.Standard, 1, 0, "30", "GashaButton/button_1.png", 51f },
-        { (int)TabType.Other, 5, 1, null, "GashaButton/button_1.png", 51f },
-        { (int)TabType.Other, 6, 0, null, "GashaButton/button_1_none.png", 51f },
-        { (int)TabType.Ticket, 1, 5, "7", "GashaButton/button_1.png", 72f },
+        // tab, gacha type, remaining: the price text (none when hidden), the picture, the price's x, the 小判 coin before it
+        { (int)TabType.Standard, 1, 5, "30", "GashaButton/button_1.png", 51f, true },
+        { (int)TabType.Standard, 1, 0, "30", "GashaButton/button_1.png", 51f, true },
+        { (int)TabType.Other, 5, 1, null, "GashaButton/button_1.png", 51f, false },
+        { (int)TabType.Other, 6, 0, null, "GashaButton/button_1_none.png", 51f, false },
+        { (int)TabType.Ticket, 1, 5, "7", "GashaButton/button_1.png", 72f, false },
     };
 
     [Theory]
     [MemberData(nameof(Faces))]
-    public void A_button_shows_the_price_or_the_tickets_held_and_an_unpriced_gacha_with_none_left_its_used_up_picture(
-        int tab, int gashaType, int remaining, string? price, string picture, float x)
+    public void A_button_shows_the_price_after_the_coin_or_the_tickets_held_and_an_unpriced_gacha_with_none_left_its_used_up_picture(
+        int tab, int gashaType, int remaining, string? price, string picture, float x, bool coin)
     {
         Open(null);
         Hold(Ticket, 7);
@@ -62,6 +62,7 @@ public sealed class GashaBuyButtonTests : GashaLobbyTest
 
         Assert.Equal(price, button.CostText!.GameObject.ActiveSelf ? button.CostText.Content : null);
         Assert.Equal((picture, x), (button.ButtonImage!.Texture!.Name, button.CostText.RectTransform.AnchoredPosition.X));
+        Assert.Equal(coin, button.Coin!.ActiveSelf);
     }
 
     [Fact]

@@ -246,6 +246,8 @@ public sealed class PVPBattleRoadTests : IDisposable
         battle.Start();
         host.Battle.Hub.Timer.RemainderTime!.Value = 3 * Clock;
         battle.StepUntil(() => guest.Ends.Any(end => end.Phase == nameof(PVPAttackPhase)), "the guest's first combo did not end");
+        var logged = new List<(LogLevel Level, string Line)>();
+        Log.Written += (level, line) => logged.Add((level, line));
         host.Kill();
         var killedAt = Time.CurrentTime;
         var startedBefore = guest.Started.Count;
@@ -270,6 +272,9 @@ public sealed class PVPBattleRoadTests : IDisposable
              PVPGameFinishes.TimedOut(connection, battle.Pair.Room.RoomId, PVPPair.GuestPlayer)));
         Assert.Equal((PVPPair.GuestPlayer.ToString(CultureInfo.InvariantCulture), true), (told, reported));
         Assert.Empty(guest.Stack.Refusals);
+        // The rival gone is an end the battle expects, not a time-out of the link.
+        Assert.DoesNotContain((LogLevel.Error, TimeoutTimer.TimeoutMessage), logged);
+        Assert.Contains((LogLevel.Info, TimeoutTimer.PeerGoneMessage), logged);
     }
 
     [Fact]

@@ -7,8 +7,8 @@ namespace AssetBuilder.Generators;
 
 /// <summary>
 /// The gacha lobby's pictures, drawn from the stand-in's sample gachas: each banner with its first gacha's name, each
-/// buy button with its words and a coin or ticket mark where the price stands, and the greyed "_none" button of the
-/// unpriced gachas.
+/// buy button with its words and, for a ticket's, the ticket mark where the count stands (the 小判 coin before a price
+/// is the screen's own, the header's), and the greyed "_none" button of the unpriced gachas.
 /// </summary>
 internal sealed class GashaArtGenerator(string masterFolder, ArtContext context) : IAssetGenerator
 {
@@ -68,17 +68,10 @@ internal sealed class GashaArtGenerator(string masterFolder, ArtContext context)
         var picture = new Picture(width, height);
         ArtKit.Panel(picture, 3, 3, width - 6, height - 8, 18, hue.Lighter(0.25f), hue.Darker(0.35f), usedUp ? Palette.Rarity[0] : Palette.Ivory, 3);
         context.Lettering.DrawCentred(picture, label, width / 2f, 10, 30, width - 30, Palette.Ivory, Palette.Ink, 2);
-        if (!unpriced)
+        if (ticket && !unpriced)
         {
-            // The price is written from x 51 (x 72 for tickets) over the lower left; its mark stands before it.
-            if (ticket)
-            {
-                picture.FillRoundedRect(14, 58, 48, 22, 5, Paint.Vertical(Palette.PaleGold, Palette.Gold.Darker(0.3f), 58, 80));
-            }
-            else
-            {
-                picture.FillEllipse(30, 69, 14, 11, Paint.Vertical(Palette.PaleGold, Palette.Gold.Darker(0.3f), 58, 80));
-            }
+            // The tickets held are written from x 72 over the lower left; the ticket mark stands before them.
+            picture.FillRoundedRect(14, 58, 48, 22, 5, Paint.Vertical(Palette.PaleGold, Palette.Gold.Darker(0.3f), 58, 80));
         }
         return new GeneratedAsset(path, picture.ToPng(path));
     }

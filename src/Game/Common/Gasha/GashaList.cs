@@ -61,6 +61,9 @@ public sealed class GashaList : IndexableDataObject<GashaList, int>
     /// <summary>Whether the gacha draws for nothing and shows no price.</summary>
     public bool IsUnpriced => GashaType is 5 or 6;
 
+    /// <summary>Whether the price is 小判 (the premium currency), shown after the 小判 coin.</summary>
+    public bool IsPricedInKoban => !IsUnpriced && GashaCost.IsPremiumCurrency(CostType);
+
     /// <summary>Whether a draw costs nothing at all: an unpriced gacha of cost type 1 (other cost types are priced all the same).</summary>
     public bool IsFree => CostType == 1 && IsUnpriced;
 

@@ -6,11 +6,14 @@ namespace PVPBase.InGameNet;
 /// <summary>
 /// The battle's watchdog: armed, it expires 10 seconds of unscaled time after its last reset, once; after that it
 /// stays expired and neither starts nor resets again. A disabled watchdog (a bot battle) never expires. When the game
-/// server tells that the peer has gone, it expires at once (<see cref="ExpireNow"/>).
+/// server tells that the peer has gone, it expires at once (<see cref="ExpireNow"/>): the end the battle expects of a
+/// rival that left, logged as information; only the silence is logged as the error it is.
 /// </summary>
 public sealed class TimeoutTimer : IDisposable
 {
     public const string TimeoutMessage = "通信がタイムアウトしました";
+
+    public const string PeerGoneMessage = "[TimeoutTimer] the game server told that the rival has gone";
 
     public static readonly TimeSpan Span = TimeSpan.FromSeconds(10);
 
@@ -30,7 +33,7 @@ public sealed class TimeoutTimer : IDisposable
         {
             return;
         }
-        token = Observable.Timer(Span, clock).Subscribe(_ => Expire());
+        token = Observable.Timer(Span, clock).Subscribe(_ => Expire(told: false));
     }
 
     public void Reset()
@@ -40,7 +43,7 @@ public sealed class TimeoutTimer : IDisposable
         StartTimer();
     }
 
-    /// <summary>Expires now, as after 10 s of silence; nothing when disabled or expired already.</summary>
+    /// <summary>Expires now, as after 10 s of silence, the peer being gone; nothing when disabled or expired already.</summary>
     public void ExpireNow()
     {
         if (!Enabled || Timeouted)
@@ -48,7 +51,7 @@ public sealed class TimeoutTimer : IDisposable
             return;
         }
         token?.Dispose();
-        Expire();
+        Expire(told: true);
     }
 
     public void Dispose()
@@ -58,14 +61,22 @@ public sealed class TimeoutTimer : IDisposable
         OnTimeout = null;
     }
 
-    private void Expire()
+    /// <param name="told">the game server told that the peer has gone, rather than the peer falling silent</param>
+    private void Expire(bool told)
     {
         token = null;
         if (!Enabled)
         {
             return;
         }
-        Log.Error(TimeoutMessage);
+        if (told)
+        {
+            Log.Info(PeerGoneMessage);
+        }
+        else
+        {
+            Log.Error(TimeoutMessage);
+        }
         Timeouted = true;
         OnTimeout?.Invoke();
     }

@@ -100,6 +100,9 @@ public sealed class WatchdogTests : InGameTest
         Assert.True(expires == net.Timeouted, room);
         Assert.Equal(expires ? 1 : 0, lost);
         Assert.Equal(expires ? 1 : 0, Server.Received.Count(frame => frame.Id == GameTimeout));
+        // A rival that left is the end the battle expects: no error, as only the silence of a live link is one.
+        Assert.DoesNotContain(TimeoutTimer.TimeoutMessage, Errors);
+        Assert.Equal(expires, Lines.Contains(TimeoutTimer.PeerGoneMessage));
     }
 
     [Fact]
