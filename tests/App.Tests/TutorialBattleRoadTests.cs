@@ -21,11 +21,15 @@ namespace App.Tests;
 /// <summary>
 /// Tutorial battles headless against the stand-in: the versus screen, the battle with its five layers and the talk
 /// over it, the lectures played through the pointer, the lecture stages and the battle's step on the server and the
-/// screen the road goes on to; a talk skipped by the player leaves no lecture to repeat untaught; a retire ends the
-/// same way, and refused calls stop the road at the error event.
+/// screen the road goes on to; the rush lecture passed by mashing where its words say; a talk skipped by the player
+/// leaves no lecture to repeat untaught; a retire ends the same way, and refused calls stop the road at the error
+/// event.
 /// </summary>
 public sealed class TutorialBattleRoadTests : IDisposable
 {
+    /// <summary>The key of the rush lecture's words in battle one's talk.</summary>
+    private const string RushLectureWords = "b1_011_01";
+
     private readonly StandInProcess standIn = new();
     private HeadlessHost? host;
     private GameDriver? driver;
@@ -124,6 +128,56 @@ public sealed class TutorialBattleRoadTests : IDisposable
             phases);
         var steps = Steps(road.PlayerId);
         Assert.Equal(("1111", '1'), (steps[..4], steps[37]));
+    }
+
+    [Fact]
+    public void Battle_one_s_rush_lecture_says_where_to_mash_and_mashing_there_passes_it_at_the_first_try()
+    {
+        using var road = Start(isInterrupt: false, BattleType.Tutorial01, stepsDone: 3);
+        var hub = WaitForBattle(road);
+        var rushes = 0;
+        hub.Phase.OnStartPhase.AddListener(phase => rushes += phase is Tutorial01RushPhase ? 1 : 0);
+        var words = Common.Talk.EventTalkUtil.GetDicValue(TutorialBattleRoad.Battle!.EventTalkContext!.MsgDic, RushLectureWords)
+            ?? throw new InvalidOperationException("The battle's talk holds no rush lecture.");
+        var ended = false;
+        hub.OnEndBattle.AddListener(() => ended = true);
+        static Battle.Phases.RushTapCollider? Window() => GameObject.FindObjectOfType<Battle.Phases.RushManager>()?.Current is { IsDestroyed: false } open ? open : null;
+        var tapper = new PointerTapper(host!);
+        tapper.StepUntil(() =>
+        {
+            TutorialBattleRoad.TapTalk();
+            return Window() is not null || ended || road.Errors.Count > 0;
+        }, BattleRoad.FrameLimit);
+        Assert.Empty(road.Errors);
+
+        // The player mashes where the words say, every other frame, until the window closes.
+        var window = Window() ?? throw new InvalidOperationException("The rush lecture opened no tap window.");
+        var (data, at) = (window.Data, WhereTheWordsSay(words));
+        var finger = new SyntheticFinger(host!.SyntheticInput);
+        while (!window.IsDestroyed)
+        {
+            if (finger.IsDown)
+            {
+                finger.Up();
+            }
+            else
+            {
+                finger.MoveTo(at);
+                finger.Down();
+            }
+            host.Step();
+        }
+        finger.Up();
+        var taps = data.TapCount;
+        tapper.StepUntil(() =>
+        {
+            TutorialBattleRoad.TapTalk();
+            return ended || road.Errors.Count > 0;
+        }, BattleRoad.FrameLimit);
+
+        Assert.Empty(road.Errors);
+        Assert.True(taps >= Tutorial01RushPhase.SuccessTapCount, $"Mashing at {at}, where 「{words}」 says, counted {taps} taps.");
+        Assert.Equal(1, rushes);
     }
 
     [Fact]
@@ -255,6 +309,26 @@ public sealed class TutorialBattleRoadTests : IDisposable
         using var files = BattleSaveFiles.Open();
         Assert.False(files is not null && (File.Exists(files.ShareFile) || File.Exists(files.InterruptFile)));
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    /// <summary>
+    /// The screen point the words send the player's finger to: the middle of the shown text they name in 「」, or,
+    /// naming none, the middle of the screen.
+    /// </summary>
+    private static System.Numerics.Vector2 WhereTheWordsSay(string words)
+    {
+        var plain = System.Text.RegularExpressions.Regex.Replace(words, "<[^>]+>", string.Empty);
+        if (System.Text.RegularExpressions.Regex.Match(plain, "「(?<name>[^」]+)」") is not { Success: true } named)
+        {
+            return Engine.UI.Canvas.DesignResolution / 2f;
+        }
+        var name = named.Groups["name"].Value;
+        var shown = Enumerable.Range(0, SceneManager.SceneCount)
+            .SelectMany(static index => SceneManager.GetSceneAt(index).GetRootGameObjects())
+            .SelectMany(static root => root.GetComponentsInChildren<Engine.UI.Text>(includeInactive: false))
+            .FirstOrDefault(text => text.Content == name)
+            ?? throw new InvalidOperationException($"The words name 「{name}」, which nothing on the screen shows.");
+        return GameDriver.CenterOf(shown.GameObject);
     }
 
     private string Steps(int playerId) => standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection =>

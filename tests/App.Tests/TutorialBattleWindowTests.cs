@@ -18,9 +18,9 @@ namespace App.Tests;
 
 /// <summary>
 /// Tutorial battles in the window against the stand-in with the sample art: battle 3's versus screen and the talk laid
-/// over the battle; battle 1's tap hint on its lecture marker and its rush, and its lecture uncovered once its talk is
-/// skipped; battle 2's lecture icon, lecture window and skill clash, and every moment it passes through
-/// (<see cref="BattleMoments"/>).
+/// over the battle; battle 1's tap hint on its lecture marker, its rush lecture and its rush, and its lecture uncovered
+/// once its talk is skipped; battle 2's card hand and gauge lectures with the hand on each and its talk clear of it,
+/// its lecture icon, lecture window and skill clash, and every moment it passes through (<see cref="BattleMoments"/>).
 /// </summary>
 public sealed class TutorialBattleWindowTests : IDisposable
 {
@@ -82,7 +82,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
         var ended = false;
         hub.OnEndBattle.AddListener(() => ended = true);
         var rig = BattleCamera(hub);
-        var (hinted, finished, rushed, lower) = (false, false, false, false);
+        var (hinted, finished, rushed, lower, taught) = (false, false, false, false, false);
         var checks = new BattleFrameChecks(driver, host);
 
         new PointerTapper(host).StepUntil(() =>
@@ -94,6 +94,13 @@ public sealed class TutorialBattleWindowTests : IDisposable
                 var talk = GameObject.FindObjectOfType<EventTalk.EventTalkScene>()!;
                 Assert.False(ScreenRects.Overlap(balloon, talk.SkipButton!.GameObject) || ScreenRects.Overlap(balloon, talk.FastButton!.GameObject), "the lower balloon lies under the talk's buttons");
                 checks.Shoot("tutorial-battle-one-lower-talk.png");
+            }
+            // The rush lecture's line written out whole over the dizzy enemy.
+            if (!taught && hub.Phase.CurrentPhase is Tutorial01RushPhase && GameObject.FindObjectOfType<RushManager>()?.Current is null && TalkBalloons.Shown() is [_])
+            {
+                taught = true;
+                driver.Step(180);
+                checks.Shoot("tutorial-battle-one-rush-lecture.png");
             }
             TutorialBattleRoad.TapTalk();
             // The hand coming down on the first marker the player may press, just before its press.
@@ -121,7 +128,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
         }, BattleRoad.FrameLimit);
 
         Assert.Empty(road.Errors);
-        Assert.Equal((true, true, true, true), (hinted, finished, rushed, lower));
+        Assert.Equal((true, true, true, true, true), (hinted, finished, rushed, lower, taught));
         checks.AssertClean();
     }
 
@@ -192,8 +199,25 @@ public sealed class TutorialBattleWindowTests : IDisposable
             }
         }
 
+        var skills = GameObject.FindObjectOfType<TutorialSkillManager>()!;
+
         new PointerTapper(host).StepUntil(() =>
         {
+            // The card hand's and the gauge's lectures, each talk written out: the hand on what it talks of, the talk clear of it.
+            if (skills is { NonAttentionBlackCover.ActiveSelf: true, Attention: { GameObject.ActiveSelf: true } hand } && TalkBalloons.Shown() is [var balloon])
+            {
+                var (name, targets) = skills.GaugeParent is { ActiveSelf: true }
+                    ? ("tutorial-battle-two-gauge-lecture.png", new[] { skills.SkillGauge!.GameObject })
+                    : ("tutorial-battle-two-card-lecture.png", GameObject.FindObjectOfType<SkillIconDirector>()!.SkillIcons.Select(static icon => icon.GameObject).ToArray());
+                if (!shots.Contains(name))
+                {
+                    // The talk's line written out whole before the shot.
+                    Shot(name, 180);
+                    AssertHandOnScreenAt(hand, targets);
+                    var covered = targets.Where(target => ScreenRects.Overlap(balloon, target)).Select(static target => target.Transform.Path).ToList();
+                    Assert.True(covered.Count == 0, $"The talk in {name} covers {string.Join(", ", covered)}.");
+                }
+            }
             TutorialBattleRoad.TapTalk();
             moments.Step();
             if (GameObject.FindObjectOfType<TutorialBattle.UI.TutorialSkillIcon>() is { GameObject.ActiveInHierarchy: true } lit)
@@ -219,7 +243,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
         }, BattleRoad.FrameLimit * 2);
 
         Assert.Empty(road.Errors);
-        Assert.Equal(3, shots.Count);
+        Assert.Equal(5, shots.Count);
         Assert.True(litCopies > 0);
         checks.AssertClean();
     }
@@ -270,6 +294,46 @@ public sealed class TutorialBattleWindowTests : IDisposable
                 .SelectMany(static index => SceneManager.GetSceneAt(index).GetRootGameObjects())
                 .SelectMany(static root => root.GetComponentsInChildren<CurrentStepDirector>(includeInactive: false))
                 .Select(static step => step.GameObject);
+    }
+
+    /// <summary>
+    /// The pointing hand stands wholly on the screen with its fingertip by one of <paramref name="targets"/> (within
+    /// a card's or the gauge's reach of its rect) and is drawn over it.
+    /// </summary>
+    private static void AssertHandOnScreenAt(TutorialTapAttention pointer, GameObject[] targets)
+    {
+        var hand = pointer.HandIcon!.RectTransform!;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        hand.GetWorldCorners(corners);
+        foreach (var corner in corners)
+        {
+            Assert.True(corner.X >= -0.5f && corner.X <= Canvas.DesignResolution.X + 0.5f && corner.Y >= -0.5f && corner.Y <= Canvas.DesignResolution.Y + 0.5f,
+                $"The pointing hand reaches {corner}, off the screen.");
+        }
+        var tip = new Vector2(pointer.Transform.Position.X, pointer.Transform.Position.Y);
+        Assert.Contains(targets, target => Near(target, tip));
+        Assert.DoesNotContain(targets, target => DrawnAfter(target.Transform, pointer.Transform));
+
+        // Drawn after the pointer: it, or its forebear beside the pointer, comes later among the pointer's siblings.
+        static bool DrawnAfter(Transform target, Transform pointer)
+        {
+            for (var at = target; at is not null; at = at.Parent)
+            {
+                if (at.Parent == pointer.Parent)
+                {
+                    return at.GetSiblingIndex() > pointer.GetSiblingIndex();
+                }
+            }
+            return false;
+        }
+
+        static bool Near(GameObject target, Vector2 point)
+        {
+            Span<Vector2> box = stackalloc Vector2[4];
+            target.RectTransform!.GetWorldCorners(box);
+            var nearest = Vector2.Clamp(point, box[0], box[2]);
+            return Vector2.Distance(nearest, point) <= 60f;
+        }
     }
 
     private static QuartetCamera BattleCamera(BattleManager hub) =>

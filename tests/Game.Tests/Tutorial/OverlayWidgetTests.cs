@@ -89,4 +89,54 @@ public sealed class OverlayWidgetTests : CommonUITest
         pointer.SetBlackOverlayActive(true);
         Assert.True(pointer.IsBlackOverlayActive);
     }
+
+    /// <summary>Points near every edge and corner of the 1280×720 screen, asked up or turned down, and one in the middle.</summary>
+    public static TheoryData<string, float, float, bool> Targets => new()
+    {
+        { "the middle", 640f, 360f, true },
+        { "the middle, turned down", 640f, 360f, false },
+        { "the card tray's left edge", 25f, 140f, true },
+        { "the gauge on the bottom edge", 270f, 36f, true },
+        { "the top edge", 640f, 700f, true },
+        { "the top edge, turned down", 640f, 700f, false },
+        { "the right edge", 1262f, 400f, true },
+        { "the left edge", 10f, 400f, true },
+        { "the bottom left corner", 40f, 40f, true },
+        { "the bottom right corner", 1240f, 40f, true },
+        { "the top left corner, turned down", 40f, 680f, false },
+        { "the top right corner", 1240f, 680f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Targets))]
+    public void The_hand_stands_wholly_on_the_screen_with_its_fingertip_on_the_point_and_pointing_at_it(string target, float x, float y, bool up)
+    {
+        var pointer = Widget<TutorialTapAttention>("Common/Tutorial/TutorialTapAttention");
+        var hand = pointer.HandIcon!.RectTransform!;
+        Step();
+
+        pointer.SetHandIconRotation(up);
+        pointer.SetPosition(x, y);
+        Span<Vector2> corners = stackalloc Vector2[4];
+        hand.GetWorldCorners(corners);
+        var box = hand.Rect;
+        var tip = Flat(hand.TransformPoint(new Vector3(box.X + (box.Width * hand.Pivot.X), box.Y + box.Height, 0f)));
+        var heel = Flat(hand.TransformPoint(new Vector3(box.X + (box.Width * hand.Pivot.X), box.Y, 0f)));
+        var point = new Vector2(x, y);
+
+        foreach (var corner in corners)
+        {
+            Assert.True(corner.X >= -0.01f && corner.X <= 1280.01f && corner.Y >= -0.01f && corner.Y <= 720.01f, $"Pointing at {target}, the hand reaches {corner}, off the screen.");
+        }
+        Assert.True(Vector2.Distance(tip, point) < 10f, $"Pointing at {target}, the fingertip stands at {tip}.");
+        Assert.True(Vector2.Distance(heel, point) > Vector2.Distance(tip, point) + 80f, $"Pointing at {target}, the hand does not point at it.");
+        if (target.StartsWith("the middle", StringComparison.Ordinal))
+        {
+            // With room all round, the hand stands as laid out: below the point, or above it when turned down.
+            Assert.Equal(up, heel.Y < tip.Y);
+            Assert.Equal(tip.X, heel.X, 2);
+        }
+    }
+
+    private static Vector2 Flat(Vector3 point) => new(point.X, point.Y);
 }

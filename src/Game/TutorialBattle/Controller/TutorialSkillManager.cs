@@ -110,6 +110,8 @@ public sealed class TutorialSkillManager : BattleComponent
             {
                 directorSiblingIndex = hand.Transform.GetSiblingIndex();
                 hand.Transform.SetParent(Transform, worldPositionStays: false);
+                // The pointer stays drawn over the lifted hand it points at.
+                Attention?.Transform.SetAsLastSibling();
             }
         });
         phase.OnEndSkillIconActive.AddListener(() =>
