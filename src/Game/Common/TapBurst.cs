@@ -56,8 +56,8 @@ public sealed class TapBurst : MeshGraphic
         for (var i = 0; i < Sparks; i++)
         {
             var scatter = (i * Scatter) % 1f;
-            var angle = MathF.Tau * (i + (scatter - 0.5f) * 0.7f + turn) / Sparks;
-            var length = reach * (0.65f + 0.45f * ((scatter + 0.3f) * 1.7f % 1f));
+            var angle = MathF.Tau * (i + (scatter - 0.5f) * 0.8f + turn) / Sparks;
+            var length = reach * (0.5f + 0.6f * ((scatter + 0.3f) * 1.7f % 1f));
             var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             var side = new Vector2(-direction.Y, direction.X) * width;
             var tail = center + direction * length * (0.15f + 0.6f * t);
