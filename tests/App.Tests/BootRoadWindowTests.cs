@@ -124,7 +124,7 @@ public sealed class BootRoadWindowTests : IDisposable
         }
     }
 
-    /// <summary>Plays the login bonus on the screen, confirming each reward and skipping the closing hold, with screenshots on the way.</summary>
+    /// <summary>Plays the login bonus on the screen, confirming each reward and skipping the closing hold (its hint shown), with screenshots on the way.</summary>
     private static void PlayLoginBonus(GameDriver driver, string name)
     {
         const string step = LoginBonusSceneContext.SceneName + "/Steps/SecondStep";
@@ -137,6 +137,7 @@ public sealed class BootRoadWindowTests : IDisposable
         Until(driver, () => driver.Find($"{step}/Confirm").ActiveSelf, maxFrames: 60 * 5);
         driver.Step(5);
         driver.SaveScreenshot(Artifacts.Screenshot($"{name}-reward.png"));
+        Assert.False(driver.Find($"{step}/NextHint").ActiveInHierarchy);
         driver.Click($"{step}/Confirm");
         if (data.NextDailyInfo is not null)
         {
@@ -156,6 +157,8 @@ public sealed class BootRoadWindowTests : IDisposable
         Until(driver, () => daily.TotalWindow!.AnchoredPosition == new System.Numerics.Vector2(101, -216), maxFrames: 60 * 3);
         driver.Step(5);
         driver.SaveScreenshot(Artifacts.Screenshot($"{name}-total.png"));
+        // The closing hold, which a tap ends, says so.
+        Assert.True(driver.Find($"{step}/NextHint").ActiveInHierarchy);
         Assert.Equal(
             ((data.NextTotalInfo?.target_bonus_info ?? data.TotalInfo!.target_bonus_info)!.day - data.TotalInfo!.today).ToString(System.Globalization.CultureInfo.InvariantCulture),
             daily.LoginBonusTotalWindow!.RemainDayText);

@@ -51,6 +51,7 @@ public static class GameTheme
         PanelStyle.Bar => new(Hex(0x2a3358, 0.97f), Hex(0x161c33, 0.97f), Hex(0x9fb2e8, 0.55f), 2f, 0f, Shadow: true),
         PanelStyle.Inset => new(Hex(0x0d1124, 0.92f), Hex(0x161b33, 0.92f), Hex(0x9fb2e8, 0.35f), 1.5f, PillRadius, Shadow: false),
         PanelStyle.Card => new(Hex(0x0d1124, 0.92f), Hex(0x161b33, 0.92f), Hex(0x9fb2e8, 0.35f), 1.5f, ButtonRadius, Shadow: false),
+        PanelStyle.Glow => new(Hex(0x9fb2e8, 0.5f), Hex(0x9fb2e8, 0.5f), Color.Clear, 0f, PillRadius, Shadow: false),
         _ => throw new ArgumentOutOfRangeException(nameof(style), style, null),
     };
 

@@ -13,8 +13,9 @@ namespace Common;
 /// <summary>
 /// The window in which the player chooses or changes the player name: the typed text is cleaned when editing ends,
 /// OK checks its length and registers it with the server, and on success the player record takes it and the end
-/// action runs. In tutorial mode there is no close button and the window stays open after a success for its owner
-/// to close; in normal mode it closes itself, and closing it without success puts the current name back.
+/// action runs. The empty-name notice an OK on an empty field shows goes as soon as a character is typed. In
+/// tutorial mode there is no close button and the window stays open after a success for its owner to close; in
+/// normal mode it closes itself, and closing it without success puts the current name back.
 /// </summary>
 public sealed class NameInputViewer : Component
 {
@@ -86,6 +87,7 @@ public sealed class NameInputViewer : Component
         closeButton.OnClick.AddListener(OnClickCloseButton);
         errorClosingButton.OnClick.AddListener(OnClickErrorCloseButton);
         nameInputField.OnEndEdit.AddListener(OnEndEdit);
+        nameInputField.OnValueChanged.AddListener(OnValueChanged);
     }
 
     /// <summary>Shows the window with the action to run after a successful registration, the back key on its close button.</summary>
@@ -145,6 +147,15 @@ public sealed class NameInputViewer : Component
         }
         nameInputField.SetTextWithoutNotify(NameText.Edit(typed, NameInputMax));
         LastSetName = nameInputField.Text ?? string.Empty;
+    }
+
+    /// <summary>The empty-name notice answers an empty field: a typed character takes it away.</summary>
+    private void OnValueChanged(string typed)
+    {
+        if (typed.Length > 0)
+        {
+            noInputAssertText.SetActive(false);
+        }
     }
 
     private void OnClickOkButton()

@@ -32,4 +32,7 @@ public enum PanelStyle
 
     /// <summary>A recessed area holding a thing (an item, a figure): as an inset, with the corners of a button.</summary>
     Card,
+
+    /// <summary>A soft light behind a thing shown off (a revealed card's count): the rule's tint, with round ends.</summary>
+    Glow,
 }

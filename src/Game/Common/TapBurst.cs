@@ -6,23 +6,29 @@ namespace Common;
 
 /// <summary>
 /// One burst of the tap effect: sparks thrown out from the touch, streaking and fading, on real time so it runs while
-/// the game's time is stopped; no ring, which would pass for the loading indicator. <see cref="Emit"/> starts it again
-/// from the beginning.
+/// the game's time is stopped. Neither a ring nor sparks evenly spaced and alike, either of which would pass for the
+/// loading indicator: the sparks fly at uneven gaps and to uneven lengths, turned anew at each burst.
+/// <see cref="Emit"/> starts it again from the beginning.
 /// </summary>
 public sealed class TapBurst : MeshGraphic
 {
     public const float Seconds = 0.35f;
 
+    /// <summary>The golden ratio's fraction: its multiples spread over 0 to 1 without a pattern the eye picks up.</summary>
+    private const float Scatter = 0.618034f;
+
     private float age = Seconds;
+    private float turn;
 
     /// <summary>How many sparks one burst throws.</summary>
-    public int Sparks { get; set; } = 8;
+    public int Sparks { get; set; } = 7;
 
     public bool IsPlaying => age < Seconds;
 
     public void Emit()
     {
         age = 0f;
+        turn = (turn + Scatter) % 1f;
         SetVerticesDirty();
     }
 
@@ -49,11 +55,13 @@ public sealed class TapBurst : MeshGraphic
         var width = 3.5f * fade + 0.5f;
         for (var i = 0; i < Sparks; i++)
         {
-            var angle = MathF.Tau * i / Sparks + 0.4f;
+            var scatter = (i * Scatter) % 1f;
+            var angle = MathF.Tau * (i + (scatter - 0.5f) * 0.8f + turn) / Sparks;
+            var length = reach * (0.5f + 0.6f * ((scatter + 0.3f) * 1.7f % 1f));
             var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
             var side = new Vector2(-direction.Y, direction.X) * width;
-            var tail = center + direction * reach * (0.15f + 0.6f * t);
-            var head = center + direction * reach * (0.35f + 0.9f * t);
+            var tail = center + direction * length * (0.15f + 0.6f * t);
+            var head = center + direction * length * (0.35f + 0.9f * t);
             var middle = (tail + head) / 2f;
             var a = mesh.AddVertex(tail, GameTheme.Accent with { A = 0f });
             var b = mesh.AddVertex(middle + side, GameTheme.Accent with { A = fade });

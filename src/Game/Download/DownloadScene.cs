@@ -15,7 +15,8 @@ namespace Download;
 /// The download screen: it brings the bundle cache up to date with a bar, the percentage and tips, after a question
 /// on the optional entry, and then goes on to the next screen (<see cref="DownloadOnward.GoNextScene"/>). A bundle
 /// that fails stops the download with the retry question: yes goes on from that bundle, keeping what came before; no
-/// goes on to the next screen, the bundles still missing loading on demand.
+/// goes on to the next screen, the bundles still missing loading on demand. The heading saying the data is being
+/// downloaded shows from the download's start, not behind the question.
 /// </summary>
 public sealed class DownloadScene : Component, IScene<DownloadSceneContext>
 {
@@ -26,6 +27,7 @@ public sealed class DownloadScene : Component, IScene<DownloadSceneContext>
     [FileField] private Animator characterAnimator = null!;
     [FileField] private ConfirmationViewer confirmationViewer = null!;
     [FileField] private DownloadTipsManager tipsManager = null!;
+    [FileField] private GameObject heading = null!;
 
     [Service] private TutorialManager tutorial = null!;
 
@@ -60,6 +62,7 @@ public sealed class DownloadScene : Component, IScene<DownloadSceneContext>
         if (!downloading)
         {
             downloading = true;
+            heading.SetActive(true);
             StartCoroutine(Download());
         }
     }

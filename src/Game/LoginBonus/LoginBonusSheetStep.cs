@@ -25,6 +25,7 @@ public abstract class LoginBonusSheetStep : Component
     [FileField] private RectTransform dailyWindow = null!;
     [FileField] private LoginBonusGetItemWindow getItemWindow = null!;
     [FileField] private Button skipButton = null!;
+    [FileField] private GameObject nextHint = null!;
     [FileField] private Button confirmItemButton = null!;
     [FileField] private Text lines = null!;
     [FileField] private LoginBonusDailyWindow dailyWindowPrefab = null!;
@@ -192,8 +193,10 @@ public abstract class LoginBonusSheetStep : Component
         yield return Group.SetCoroutine(today.RenderLightAnim(), true);
     }
 
+    /// <summary>The closing hold, which a tap ends: the hint that a tap goes on shows through it.</summary>
     public IEnumerator LastWaitStep()
     {
+        nextHint.SetActive(true);
         yield return new WaitForSeconds(Scene?.LastWaitCount ?? 10f);
     }
 

@@ -43,6 +43,30 @@ public sealed class InteractionWidgetTests : CommonUITest
         Assert.Equal(bursts == 2 ? new Vector2(900, 500) : new Vector2(300, 200), GameDriverCenter(burst.GameObject));
     }
 
+    // Sparks at even gaps and of one length read as the loading indicator too, over whatever was tapped.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_burst_s_sparks_fly_at_uneven_gaps_and_to_uneven_lengths(int bursts)
+    {
+        for (var burst = 0; burst < bursts; burst++)
+        {
+            Touch(new Vector2(640, 360));
+            Step(12);
+        }
+        Step(2);
+
+        var sparks = GameObject.Find("CommonModule/TapEffect/Emitter")!.GetComponent<TapBurst>()!;
+        var center = sparks.RectTransform!.Rect.Center;
+        var heads = sparks.Mesh.Vertices.Where((_, i) => i % 4 == 2).Select(v => v.Position - center).ToList();
+        var angles = heads.Select(head => MathF.Atan2(head.Y, head.X) * 180f / MathF.PI).Order().ToList();
+        var gaps = angles.Zip(angles.Skip(1).Append(angles[0] + 360f), (a, b) => b - a).ToList();
+        var lengths = heads.Select(head => head.Length()).ToList();
+        Assert.Equal(sparks.Sparks, heads.Count);
+        Assert.True(gaps.Max() - gaps.Min() > 15f, $"gaps {string.Join(", ", gaps)}");
+        Assert.True(lengths.Max() / lengths.Min() > 1.25f, $"lengths {string.Join(", ", lengths)}");
+    }
+
     // A ring about the touch reads as the loading indicator, over whatever text was tapped.
     [Theory]
     [InlineData(2)]

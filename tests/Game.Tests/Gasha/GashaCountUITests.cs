@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Game.Tests.CommonUI.Meta;
 using GashaMovie;
@@ -81,5 +82,51 @@ public sealed class GashaCountUITests : MetaViewTest
         Assert.Equal(copies, count.Shown);
         Assert.Equal(shown, count.Digits.Select(digit => digit.GameObject.ActiveSelf));
         Assert.True(count.GameObject.ActiveSelf);
+    }
+
+    /// <summary>The name's light is a pill; the sparkles over it keep inside its round ends, corners and all.</summary>
+    [Fact]
+    public void The_sparkles_lie_wholly_inside_the_light_s_rounded_outline()
+    {
+        var light = count.Transform.Find("Light")!.GameObject;
+        var sparkles = count.Transform.Find("Sparkles")!.GameObject;
+        light.SetActive(true);
+        sparkles.SetActive(true);
+        Step();
+
+        var frame = Outline(light.GetComponent<Common.ThemedPanel>()!);
+        var (inner, innerRadius) = Outline(sparkles.GetComponent<Common.ThemedPanel>()!);
+        var outside = Enumerable.Range(0, 4 * 7)
+            .Select(i =>
+            {
+                var corner = i / 7;
+                var angle = (corner * 90f + (i % 7) * 15f) * MathF.PI / 180f;
+                var centre = new Vector2(
+                    corner is 0 or 3 ? inner.X + inner.Width - innerRadius : inner.X + innerRadius,
+                    corner is 0 or 1 ? inner.Y + inner.Height - innerRadius : inner.Y + innerRadius);
+                return centre + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * innerRadius);
+            })
+            .Where(point => !Inside(frame, point))
+            .ToList();
+
+        Assert.True(outside.Count == 0, $"{outside.Count} points of the sparkles' outline lie outside the light, e.g. {outside.FirstOrDefault()}");
+    }
+
+    /// <summary>A panel's rect in world space and its corner radius as drawn: the style's, capped to half the shorter side.</summary>
+    private static (Rect Rect, float Radius) Outline(Common.ThemedPanel panel)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        panel.RectTransform!.GetWorldCorners(corners);
+        var rect = Rect.FromMinMax(corners[0], corners[2]);
+        return (rect, Math.Min(Common.GameTheme.Panel(panel.Style).Radius, Math.Min(rect.Width, rect.Height) / 2f));
+    }
+
+    private static bool Inside((Rect Rect, float Radius) outline, Vector2 point)
+    {
+        var (rect, radius) = outline;
+        var nearest = new Vector2(
+            Math.Clamp(point.X, rect.X + radius, rect.X + rect.Width - radius),
+            Math.Clamp(point.Y, rect.Y + radius, rect.Y + rect.Height - radius));
+        return Vector2.Distance(point, nearest) <= radius + 0.01f;
     }
 }

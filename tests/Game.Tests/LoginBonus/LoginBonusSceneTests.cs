@@ -84,10 +84,14 @@ public sealed class LoginBonusSceneTests : CommonUITest
         Assert.Equal(LoginBonusSecondStep.DailyRewardText, Daily.GetItemWindow.DetailText);
         Assert.NotNull(Daily.GetItemWindow.ItemIcon!.Sprite);
 
+        Assert.False(Find("Steps/SecondStep/NextHint").ActiveSelf);
+
         PressBack();
         Step(2);
         Assert.False(Daily.GetItemWindow.GameObject.ActiveSelf);
         Assert.True(Find("Steps/SecondStep/Skip").ActiveSelf);
+        // The hold tells that a tap goes on.
+        Assert.True(Find("Steps/SecondStep/NextHint").ActiveSelf);
         var hold = Driver.StepUntil(() => Left(), maxFrames: 700);
         Assert.InRange(hold, 598, 604);
         Assert.False(Steps.EventStep!.GameObject.ActiveSelf);
@@ -182,8 +186,10 @@ public sealed class LoginBonusSceneTests : CommonUITest
         Driver.StepUntil(() => Find("Steps/EventStep/Confirm").ActiveSelf, maxFrames: 400);
         Assert.Equal(LoginBonusEventStep.EventRewardText, ev.GetItemWindow!.DetailText);
         Assert.True(ev.BannerList[0].AlreadyGainImage!.GameObject.ActiveSelf);
+        Assert.False(Find("Steps/EventStep/NextHint").ActiveSelf);
         PressBack();
         Driver.StepUntil(() => Find("Steps/EventStep/Skip").ActiveSelf, maxFrames: 10);
+        Assert.True(Find("Steps/EventStep/NextHint").ActiveSelf);
         Assert.False(Left());
         Driver.Click(Find("Steps/EventStep/Skip"));
         Driver.StepUntil(() => Left(), maxFrames: 10);

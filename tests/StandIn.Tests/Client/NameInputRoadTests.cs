@@ -83,6 +83,22 @@ public sealed class NameInputRoadTests : IDisposable
     }
 
     [Fact]
+    public void The_empty_name_notice_stays_while_the_field_is_empty_and_goes_with_the_first_typed_character()
+    {
+        Open(tutorial: true);
+        Assert.False(Type(""));
+        Assert.True(viewer.NoInputAssertText!.ActiveSelf);
+
+        viewer.NameInputField!.Text = "";
+        Assert.True(viewer.NoInputAssertText.ActiveSelf);
+        viewer.NameInputField.Text = "ヴ";
+        Assert.False(viewer.NoInputAssertText.ActiveSelf);
+
+        Assert.True(Type("ヴォルン使い"));
+        Assert.False(viewer.NoInputAssertText.ActiveSelf);
+    }
+
+    [Fact]
     public void In_normal_mode_the_field_starts_with_the_name_closing_puts_it_back_and_a_success_closes_the_window()
     {
         Open(tutorial: false);
