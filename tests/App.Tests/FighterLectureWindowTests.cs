@@ -82,26 +82,41 @@ public sealed class FighterLectureWindowTests : IDisposable
         TapTalkUntil(driver, () => lecture.TalkContext!.DisplayOffFlag || errors.Count > 0);
         driver.Step(20);
         driver.Tap(GameDriver.CenterOf(lecture.Attention.GameObject));
-        driver.Step(10);
-        TapTalkUntil(driver, () => lecture.TutorialBuildupViewer!.Hints[0].GameObject.ActiveSelf || errors.Count > 0);
-        driver.Step(40);
-        Assert.True(lecture.TutorialBuildupViewer!.GameObject.ActiveSelf);
-        driver.SaveScreenshot(Artifacts.Screenshot("fighter-lecture-one-point.png"));
+        driver.Step(240);
+        var viewer = lecture.TutorialBuildupViewer!;
+        Assert.True(viewer.GameObject.ActiveSelf);
+        driver.SaveScreenshot(Artifacts.Screenshot("fighter-lecture-window.png"));
+        AssertTalkCoversNothingExplained(viewer, "the build-up window's first line");
 
-        // Each stat's talk leaves its row and its material's hint in sight, the top rows' as well.
-        var viewer = lecture.TutorialBuildupViewer;
-        foreach (var (stat, hint, shot) in new[] { (CharacterScene.ItemType.Attack, 1, "fighter-lecture-attack.png"), (CharacterScene.ItemType.Speed, 3, "fighter-lecture-speed.png") })
+        // Each stat's talk leaves every row, the fighter card, the build-up window and its material's hint in sight.
+        var shots = new[] { "fighter-lecture-one-point.png", "fighter-lecture-attack.png", "fighter-lecture-defense.png", "fighter-lecture-speed.png", "fighter-lecture-mind.png" };
+        for (var hint = 0; hint < shots.Length; hint++)
         {
-            TapTalkUntil(driver, () => viewer.Hints[hint].GameObject.ActiveSelf || errors.Count > 0);
-            driver.Step(40);
-            driver.SaveScreenshot(Artifacts.Screenshot(shot));
-            var balloons = TalkBalloons.Shown();
-            Assert.NotEmpty(balloons);
-            Assert.DoesNotContain(balloons, balloon => ScreenRects.Overlap(balloon, viewer.Row(stat).GameObject) || ScreenRects.Overlap(balloon, viewer.Hints[hint].GameObject));
+            var shown = hint;
+            TapTalkUntil(driver, () => viewer.Hints[shown].GameObject.ActiveSelf || errors.Count > 0);
+            driver.Step(240);
+            driver.SaveScreenshot(Artifacts.Screenshot(shots[hint]));
+            AssertTalkCoversNothingExplained(viewer, $"hint {hint}'s line");
         }
         Assert.Empty(errors);
     }
 
+    /// <summary>The talk's balloons stand clear of the status panel's lines, the fighter card, the build-up window and the hints shown.</summary>
+    private static void AssertTalkCoversNothingExplained(CharacterScene.TutorialBuildupViewer viewer, string moment)
+    {
+        const string screen = "CharacterScene/Screen";
+        var kept = new[] { "Total", "HitPoint", "Attack", "Defense", "Speed", "Mind" }
+            .Select(line => (Name: $"the {line} line", Part: GameObject.Find($"{screen}/Content/Status/Status/{line}")!))
+            .Append((Name: "the fighter card", Part: GameObject.Find($"{screen}/Lecture/OnePoint/Fighter")!))
+            .Append((Name: "the build-up window", Part: GameObject.Find($"{screen}/Lecture/OnePoint/Panel")!))
+            .Concat(viewer.Hints.Where(hint => hint.GameObject.ActiveInHierarchy).Select(hint => (Name: $"the hint {hint.GameObject.Name}", Part: hint.GameObject)))
+            .ToArray();
+        Assert.All(kept, part => Assert.NotNull(part.Part));
+        var balloons = TalkBalloons.Shown();
+        Assert.NotEmpty(balloons);
+        var covered = balloons.SelectMany(balloon => kept.Where(part => ScreenRects.Overlap(balloon, part.Part)).Select(part => part.Name));
+        Assert.True(!covered.Any(), $"at {moment} the talk covers {string.Join(", ", covered)}");
+    }
 
     private NewCharacterScene Welcome(GameDriver driver, int id, List<Exception> errors)
     {

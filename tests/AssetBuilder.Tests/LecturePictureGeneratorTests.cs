@@ -107,6 +107,21 @@ public sealed class LecturePictureGeneratorTests
         Assert.StartsWith(string.Join("・", screen) + "の", caption, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void The_level_up_lecture_names_what_a_level_up_takes_as_the_level_up_panel_and_the_talk_do()
+    {
+        // The panel counts the build-up points still to spend; the talk sends the player on once the materials are there.
+        var panel = File.ReadAllText(Path.Combine(RepositoryFolder.Root(), "src", "Game", "CharacterScene", "LevelUpViewer.prefab.yaml"));
+        var points = Regex.Match(panel, @"content: 残り(\w+ポイント)").Groups[1].Value;
+        var talk = File.ReadAllText(Path.Combine(RepositoryFolder.Root(), "server", "StandIn", "data", "web", "talkscript", "Tutorial", "Msg_10000041.txt"));
+        var materials = Regex.Match(talk, @"chara_limit_03 (\w+)がそろっている").Groups[1].Value;
+        var caption = LecturePictures.All.Single(picture => picture.Name == "TutorialCharacter03_01").Caption;
+
+        Assert.Equal(("強化ポイント", "素材"), (points, materials));
+        Assert.Contains(points + "を使い切", caption, StringComparison.Ordinal);
+        Assert.Contains(materials + "をそろえる", caption, StringComparison.Ordinal);
+    }
+
     /// <summary>
     /// The gauge lectures whose picture reads a number the game shows: the picture, the control that writes it (its
     /// file and the object holding its word) and the number (the rank the first rank-up reaches, in the rank table; the

@@ -25,6 +25,12 @@ public sealed class GashaOffer
     /// <summary>Whether the limit is a game day's, renewed at the date line, rather than the account's.</summary>
     public bool daily { get; set; }
 
+    /// <summary>
+    /// Whether the gacha is the tutorial's: offered only to a player yet to make the tutorial draw, and so gone once
+    /// drawn. The lecture draws the first gacha listed, so it stands first.
+    /// </summary>
+    public bool tutorial { get; set; }
+
     /// <summary>Premium currency one redraw of a gacha of type 3 or 4 costs; not sent with the list.</summary>
     public int? redraw_cost { get; set; }
 

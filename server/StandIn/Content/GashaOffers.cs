@@ -10,6 +10,10 @@ public static class GashaOffers
         ArgumentNullException.ThrowIfNull(offers);
         foreach (var (id, offer) in offers)
         {
+            if (offer.tutorial && offers.IndexOf(id) != 0)
+            {
+                throw Broken(id, "it is the tutorial's but does not stand first, where the lecture draws");
+            }
             if (!int.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out _))
             {
                 throw Broken(id, "its id is not a whole number");

@@ -9,7 +9,7 @@ namespace StandIn.Players;
 
 /// <summary>
 /// The gacha draws of the players, inside the caller's transaction, so a refusal changes nothing. A draw needs its
-/// gacha open on the server's clock and a use left, then takes its price (premium currency, free currency first; the
+/// gacha offered to the player (open on the server's clock; the tutorial's, free, only until the tutorial draw) and a use left, then takes its price (premium currency, free currency first; the
 /// ticket <c>cost_id</c>; nothing for an unpriced gacha of cost type 1), counts the use and picks the prizes. A card
 /// beyond what its rarity lets a player keep is sold for skill points. The draw of a gacha of type 3 or 4 is held
 /// undecided: its cards are given only when it is committed; drawing the same gacha again while it allows redraws
@@ -17,13 +17,13 @@ namespace StandIn.Players;
 /// A free draw changes the home page's advice, which offers it while one is left. Every draw, a redraw too, counts
 /// once towards the achievements and missions of drawing.
 /// </summary>
-public sealed class GashaDesk(GashaBook book, GashaDice dice, GashaListing listing, RewardGrants grants, PlayerStateStore state, MasterRows master, SampleContent content, SaleClock sales)
+public sealed class GashaDesk(GashaBook book, GashaDice dice, GashaListing listing, RewardGrants grants, PlayerStateStore state, MasterRows master, SampleContent content)
 {
     private const string PreviewPoint = "gasha_preview";
 
     public ExecGasha.ResponseParams Draw(SqliteConnection connection, int playerId, int gashaId, long now)
     {
-        if (!content.Gashas.TryGetValue(PlayerStateStore.Key(gashaId), out var offer) || !offer.IsOpen(now, sales.Started))
+        if (!content.Gashas.TryGetValue(PlayerStateStore.Key(gashaId), out var offer) || !listing.IsOffered(connection, playerId, offer, now))
         {
             throw ApiRefusal.Error(ErrorCodes.GashaNotOpen);
         }

@@ -6,7 +6,7 @@ using WebAPI;
 namespace StandIn.Players;
 
 /// <summary>
-/// The gachas open on the server's clock, keyed by tab, then group, then gacha id, each with the uses the player has
+/// The gachas offered to a player (open on the server's clock; the tutorial's until the tutorial draw), keyed by tab, then group, then gacha id, each with the uses the player has
 /// left (a daily gacha's renew at the date line); dates relative to the server's start are written out. The list call and every draw answer with it.
 /// </summary>
 public sealed class GashaListing(GashaBook book, SampleContent content, SaleClock sales)
@@ -15,7 +15,7 @@ public sealed class GashaListing(GashaBook book, SampleContent content, SaleCloc
         SqliteConnection connection, int playerId, long now)
     {
         var list = new OrderedDictionary<string, OrderedDictionary<string, OrderedDictionary<string, GetGashaList.GashaListItem>>>(StringComparer.Ordinal);
-        foreach (var (id, offer) in content.Gashas.Where(entry => entry.Value.IsOpen(now, sales.Started)))
+        foreach (var (id, offer) in content.Gashas.Where(entry => IsOffered(connection, playerId, entry.Value, now)))
         {
             var tab = PlayerStateStore.Key(offer.tab);
             if (!list.TryGetValue(tab, out var groups))
@@ -34,8 +34,15 @@ public sealed class GashaListing(GashaBook book, SampleContent content, SaleCloc
 
     /// <summary>Whether a gacha that draws for nothing is open at <paramref name="now"/> with a use left to the player.</summary>
     public bool HasFreeDraw(SqliteConnection connection, int playerId, long now) =>
-        content.Gashas.Any(entry => entry.Value.IsFree && entry.Value.IsOpen(now, sales.Started)
+        content.Gashas.Any(entry => entry.Value.IsFree && IsOffered(connection, playerId, entry.Value, now)
             && Left(connection, playerId, int.Parse(entry.Key, CultureInfo.InvariantCulture), entry.Value, now) > 0);
+
+    /// <summary>Whether the gacha is offered to the player at <paramref name="now"/>: open, and the tutorial's only before the tutorial draw.</summary>
+    public bool IsOffered(SqliteConnection connection, int playerId, GashaOffer offer, long now)
+    {
+        ArgumentNullException.ThrowIfNull(offer);
+        return offer.IsOpen(now, sales.Started) && !(offer.tutorial && TutorialSteps.HasDrawn(connection, playerId));
+    }
 
     /// <summary>The uses of the gacha left to the player: of its lifetime, or of the game day for a daily gacha.</summary>
     public int Left(SqliteConnection connection, int playerId, int gashaId, GashaOffer offer, long now)

@@ -104,6 +104,9 @@ public sealed class TutorialSteps(MasterRows master)
     /// <summary>The tutorial gacha draw was made.</summary>
     public static void TutorialDraw(SqliteConnection connection, int playerId) => Set(connection, playerId, Gasha);
 
+    /// <summary>Whether the player has made the tutorial gacha draw.</summary>
+    public static bool HasDrawn(SqliteConnection connection, int playerId) => IsDone(Steps(connection, playerId), Gasha);
+
     /// <summary>
     /// Whether the player is in the PVP top's box lectures (the timed opening, step 16, or the instant one, step 17,
     /// still open): their box is opened seconds after its unlock, as the lecture counts down, not at its date.

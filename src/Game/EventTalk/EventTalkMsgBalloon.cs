@@ -203,13 +203,19 @@ public sealed class EventTalkMsgBalloon : Component, ITalkMessageReveal, ITextMe
         ArrowDisplayOff = true;
     }
 
-    /// <summary>Resizes the balloon's picture (the arrow then goes); nothing without one.</summary>
+    /// <summary>
+    /// Gives the balloon's picture the size (the arrow then goes); nothing without one. The picture and the text are
+    /// laid over the balloon's root, so the root takes the size and the text stays inside the picture. Sending the
+    /// arrow away cuts the entry short, so the picture stands at its full scale at once.
+    /// </summary>
     public void SetBallonScale(float width, float height)
     {
-        if (BalloonObj?.RectTransform is { } rect)
+        if (BalloonObj is { RectTransform: not null } picture && Root.RectTransform is { } balloon)
         {
-            rect.SizeDelta = new Vector2(width, height);
+            balloon.SetSizeWithCurrentAnchors(0, width);
+            balloon.SetSizeWithCurrentAnchors(1, height);
             SetArrowDispOFF();
+            picture.Transform.LocalScale = Vector3.One;
         }
     }
 

@@ -129,4 +129,20 @@ public sealed class EventTalkMessageTests : TalkSceneTest
         Assert.Equal([context.TalkDataList[6]], Scene.MsgDataList);
         Assert.False(Balloon(context.TalkDataList[6]).StartAnimWaitFlag);
     }
+
+    [Fact]
+    public void Sizing_a_balloon_by_its_key_gives_its_picture_the_size_with_its_text_inside()
+    {
+        Write(1, "TalkMessage(normal_right, down, Tessaldo_0_0, 1, m);\nSetMessageBalloonScale(m, 700, 170);\nWaitTap();", "m はい\r\n");
+        var context = LayOver(1);
+        Step(10);
+
+        var line = context.TalkDataList![0];
+        var picture = Picture(line).RectTransform!;
+        var text = Balloon(line).GameObject.RectTransform!;
+        Assert.Equal(new System.Numerics.Vector2(700f, 170f), picture.Size);
+        Assert.Equal(System.Numerics.Vector3.One, Picture(line).Transform.LocalScale);
+        Assert.True(text.Size.X <= picture.Size.X && text.Size.Y <= picture.Size.Y, $"the text ({text.Size}) is larger than its picture ({picture.Size})");
+        Assert.True(Balloon(line).ArrowDisplayOff);
+    }
 }

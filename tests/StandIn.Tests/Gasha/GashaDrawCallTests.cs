@@ -12,6 +12,7 @@ namespace StandIn.Tests.Gasha;
 public sealed class GashaDrawCallTests : IDisposable
 {
     private const string DrawPath = "gasha/exec_gasha.php";
+    private const string ListPath = "gasha/get_gasha_list.php";
     private const string CommitPath = "gasha/reflect_redrawing_gasha_result.php";
     private const int Ticket = 5101001;
 
@@ -39,6 +40,8 @@ public sealed class GashaDrawCallTests : IDisposable
     public static TheoryData<int, int, int, int, int, long, (int, int, int)> Economy => new()
     {
         // gacha, free and paid currency, tickets, draws made before: error; free and paid currency and tickets after
+        { 1000, 0, 0, 0, 0, 0, (0, 0, 0) },           // the tutorial's: nothing to pay
+        { 1000, 500, 0, 0, 1, ErrorCodes.GashaNotOpen, (500, 0, 0) }, // gone with the tutorial draw
         { 1001, 20, 30, 0, 0, 0, (0, 0, 0) },         // 50, free first, exactly enough
         { 1001, 20, 29, 0, 0, ErrorCodes.StoneShortage, (20, 29, 0) },
         { 2003, 0, 100, 0, 0, 0, (0, 0, 0) },         // cost type 4
@@ -77,6 +80,21 @@ public sealed class GashaDrawCallTests : IDisposable
         Assert.Equal(prizes.Count, Cards() - cards + Sold(answer));
         Assert.Equal(drawnBefore + 1, Used(gasha));
         Assert.Equal(["1", "2", "3", "4"], answer.Map("gasha_list").Select(tab => tab.Key));
+    }
+
+    [Fact]
+    public void A_new_player_s_first_listed_gacha_is_the_free_tutorial_one_until_the_tutorial_draw_is_made()
+    {
+        Assert.Equal(("1000", 0L), FirstListed(Call(ListPath)));
+
+        PlayerStateFixture.SetStones(server, playerId, 0, 100);
+        var draw = Call(DrawPath, ("gasha_id", 1001));
+
+        Assert.Equal(0, draw.ErrorCode);
+        Assert.True(server.Service<PlayerDatabase>().InTransaction(connection => TutorialSteps.HasDrawn(connection, playerId)));
+        Assert.Equal(("1001", 50L), FirstListed(draw));
+        Assert.Equal(("1001", 50L), FirstListed(Call(ListPath)));
+        Assert.Equal(ErrorCodes.GashaNotOpen, Call(DrawPath, ("gasha_id", 1000)).ErrorCode);
     }
 
     [Theory]
@@ -256,6 +274,15 @@ public sealed class GashaDrawCallTests : IDisposable
     {
         var latest = server.Service<PlayerDatabase>().InTransaction(connection => server.Service<GashaBook>().Latest(connection, playerId));
         return [.. latest.get_prize_list!.Values.SelectMany(prize => Enumerable.Repeat(prize.prize_id, prize.count))];
+    }
+
+    /// <summary>The first gacha of an answer's list, the one the gacha lecture draws, with its price.</summary>
+    private static (string Id, long Cost) FirstListed(WireAnswer answer)
+    {
+        var tab = answer.Map("gasha_list")[0].Key;
+        var group = answer.Map("gasha_list", tab)[0].Key;
+        var (id, record) = answer.Map("gasha_list", tab, group)[0];
+        return (id, Convert.ToInt64(((Dictionary<object, object?>)record!)["cost"], CultureInfo.InvariantCulture));
     }
 
     private int Read(string sql) =>

@@ -79,6 +79,9 @@ public sealed class GashaLectureRoadTests : IDisposable
         Assert.True(reached[^1].Shown && reached[^1].Line >= stop, $"the button came at line {reached[^1].Line}, the stop is line {stop}");
         Assert.Equal(context.TutorialID, lecture.Button!.Gasha!.GashaID);
         Assert.Equal(lecture.Button.Gasha.Cost.ToString(System.Globalization.CultureInfo.InvariantCulture), lecture.Button.CostText!.Content);
+        // The talk gives the draw: its button asks nothing, and the draw takes nothing, on the server or in the record.
+        Assert.Equal("0", lecture.Button.CostText.Content);
+        var stones = (Local: PlayerData.Manager.Get()!.Stones, Server: PlayerStateFixture.Stones(story.Server, story.PlayerId));
         Assert.True(lecture.Attention!.GameObject.ActiveSelf);
         Assert.Equal(lecture.Button.Transform.Position.X, lecture.Attention.Transform.Position.X, 3);
         Assert.Equal(lecture.Button.Transform.Position.Y, lecture.Attention.Transform.Position.Y, 3);
@@ -108,6 +111,7 @@ public sealed class GashaLectureRoadTests : IDisposable
         Client.StepUntil(() => SceneManager.IsLoaded(TutorialSceneContext.SceneName) || Client.Errors.Count > 0);
 
         Assert.Empty(Client.Errors);
+        Assert.Equal(stones, (PlayerData.Manager.Get()!.Stones, PlayerStateFixture.Stones(story.Server, story.PlayerId)));
         Assert.True(TutorialSteps.IsDone(ServerSteps(), (int)TutorialStatus.Gasha));
         Assert.False(TutorialSteps.IsDone(ServerSteps(), (int)TutorialStatus.NameInput));
 

@@ -83,7 +83,7 @@ public sealed class GashaListCallTests : IDisposable
         clock.Advance(TimeSpan.FromSeconds(1));
         var after = List();
         Assert.DoesNotContain("1003", Flat(after).Keys);
-        Assert.Equal(["11"], after["1"].Keys);
+        Assert.Equal(["10", "11"], after["1"].Keys); // the tutorial's group stands till the tutorial draw
     }
 
     [Fact]

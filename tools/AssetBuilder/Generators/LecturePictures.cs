@@ -15,7 +15,7 @@ internal static class LecturePictures
         new("TutorialCharacter01_02", "能力の強化", "アイテムを使うと能力を強化できます。\n強化した分だけバトルで有利になります", LectureScene.Stats, 2, 2, 2),
         new("TutorialCharacter02_01", "限界突破", "能力が上限に達したら限界突破で\nさらに上を目指せます", LectureScene.Gauge, 1, 1, 2),
         new("TutorialCharacter02_02", "限界突破のアイテム", "限界突破には専用のアイテムを使います", LectureScene.Items, 1, 2, 2),
-        new("TutorialCharacter03_01", "レベルアップ", "格闘士ポイントを使うと\n格闘士のレベルが上がります", LectureScene.Gauge, 0, 1, 2, LectureFighterReading),
+        new("TutorialCharacter03_01", "レベルアップ", "強化ポイントを使い切り、素材をそろえると\n格闘士のレベルを上げられます", LectureScene.Gauge, 0, 1, 2, LectureFighterReading),
         new("TutorialCharacter03_02", "レベルと能力", "レベルが上がると能力の上限も上がります", LectureScene.Stats, 4, 2, 2),
         new("TutorialSkill_01", "必殺技カード", "デッキには八枚の必殺技カードを入れられます", LectureScene.Cards, 0, 1, 3),
         new("TutorialSkill_02", "カードの強化", "スキルポイントを使って\nカードのレベルを上げましょう", LectureScene.Cards, 1, 2, 3),
