@@ -21,10 +21,12 @@ namespace Bench;
 /// <summary>
 /// The long run itself, in the process <see cref="LongRunBenchmark"/> starts: the App opened as a player starts it, in
 /// its window, on the warm device the benchmark prepared, at the window tests' fixed 1/60 s step (a frame drawn every
-/// half second of game time), and walked as a player walks it: the title tapped, the home page, then twelve battles
-/// fought through the game's own screens (the story map's stage detail, the versus screen, the battle, the result and
-/// its retry; the PVP matching, which hands a lone player to the bot), every marker pressed on time. After the home
-/// page and after each battle, once its result has played, it prints a <see cref="LongRunPoint"/>.
+/// half second of game time), and walked as a player walks it: the title tapped, the home page, then thirteen laps of
+/// fifteen battles fought through the game's own screens (the story map's stage detail, the versus screen, the battle,
+/// the result and its retry; the PVP matching, which hands a lone player to the bot), every marker pressed on time,
+/// each lap ending on the home page. It prints a <see cref="LongRunPoint"/> on the first home page, after each battle
+/// once its result has played, on the PVP top after each match and on the home page after each lap, each read after
+/// the release of unused assets.
 /// </summary>
 internal sealed class LongRunDrive
 {
@@ -53,7 +55,7 @@ internal sealed class LongRunDrive
     /// <summary>The battle fought last, held weakly so the drive keeps none of it alive.</summary>
     private readonly WeakReference<BattleManager?> lastBattle = new(null);
     private int battles;
-    private bool resultLeft;
+    private int laps;
 
     private LongRunDrive(WindowHost host)
     {
@@ -85,46 +87,47 @@ internal sealed class LongRunDrive
         Report("the home page of a returning player");
         Run(new FinishScenario { Request = { player_id = Data.PlayerData.Manager.Get()!.PlayerID, stage_id = Prologue } }.Call());
 
-        StoryStage("1-1");
-        Fight("story 1-1");
-        LeaveResult("Retry/Button");
-        Fight("story 1-1 again, through its retry");
+        Story("1-1", retry: true);
         foreach (var stage in new[] { "1-2", "1-3", "1-4" })
         {
-            LeaveResult("Next");
-            StoryStage(stage);
-            Fight($"story {stage}");
+            Story(stage);
         }
         for (var match = 1; match <= 4; match++)
         {
-            LeaveResult("Next");
-            AfterResult();
             SceneController.ChangeScene(PVPMatchingSceneContext.SceneName, new PVPMatchingSceneContext());
             Fight($"PVP against the bot, match {match}");
+            Home();
         }
-        foreach (var stage in new[] { "1-2", "1-1" })
+        Story("1-2");
+        Story("1-1", retry: true);
+        foreach (var stage in new[] { "1-2", "1-3", "1-4" })
         {
-            LeaveResult("Next");
-            StoryStage(stage);
-            Fight($"story {stage}");
+            Story(stage);
         }
-        LeaveResult("Retry/Button");
-        Fight("story 1-1 again, through its retry");
         SceneController.OnError.RemoveListener(errors.Add);
     }
 
+    /// <summary>One lap: the story stage fought (and again from its result's retry when <paramref name="retry"/>), then the home page.</summary>
+    private void Story(string stage, bool retry = false)
+    {
+        StoryStage(stage);
+        Fight($"story {stage}");
+        if (retry)
+        {
+            LeaveResult("Retry/Button");
+            Fight($"story {stage} again, through its retry");
+        }
+        Home();
+    }
+
     /// <summary>
-    /// Opens the story map on the first chapter unless a result led there, closes a new chapter's announcement and
-    /// turns back to the first, and begins the stage from its detail once its banner has stopped moving.
+    /// Opens the story map from the home page on the first chapter, as a result leads back to it, closes a new chapter's
+    /// announcement and turns back to the first, and begins the stage from its detail once its banner has stopped moving.
     /// </summary>
     private void StoryStage(string name)
     {
         var id = stages[name];
-        AfterResult();
-        if (GameObject.FindObjectOfType<StoryScene>() is not { Context: not null })
-        {
-            SceneRoutes.ThroughLoading(StorySceneContext.SceneName, new StorySceneContext(StorySceneContext.FromBattle, ChapterOne, id));
-        }
+        SceneRoutes.ThroughLoading(StorySceneContext.SceneName, new StorySceneContext(StorySceneContext.FromBattle, ChapterOne, id));
         Until(() => GameObject.FindObjectOfType<StoryScene>() is { Context: not null } story && !Loading && story.ChapterViewer!.CentrePage!.IsSetUp && !story.IsScroll, "the story map");
         var screen = GameObject.FindObjectOfType<StoryScene>()!;
         Until(() => OnChapterOne(screen), "the story map on the first chapter");
@@ -158,15 +161,24 @@ internal sealed class LongRunDrive
         return true;
     }
 
-    /// <summary>Once a result was left, waits until the screen it leads to (the story map, the PVP top) stands.</summary>
-    private void AfterResult()
+    /// <summary>
+    /// Leaves the result by its next button, waits until the screen it leads to (the story map, the PVP top) stands
+    /// (and reports on the PVP top), goes to the home page as its footer button does and reports there: the lap's reading.
+    /// </summary>
+    private void Home()
     {
-        if (resultLeft)
+        LeaveResult("Next");
+        Until(() => !SceneManager.IsLoaded(ResultSceneContext.SceneName) && !Loading && !CommonModule.IsAnyLocked
+            && (GameObject.FindObjectOfType<StoryScene>() is { Context: not null } || GameObject.FindObjectOfType<PVPTop.PVPTopScene>() is { Context: not null }), "the screen after the result");
+        if (GameObject.FindObjectOfType<PVPTop.PVPTopScene>() is not null)
         {
-            Until(() => !SceneManager.IsLoaded(ResultSceneContext.SceneName) && !Loading && !CommonModule.IsAnyLocked
-                && (GameObject.FindObjectOfType<StoryScene>() is { Context: not null } || GameObject.FindObjectOfType<PVPTop.PVPTopScene>() is { Context: not null }), "the screen after the result");
-            resultLeft = false;
+            Report($"the PVP top after battle {battles}");
         }
+        SceneRoutes.ThroughLoading(MypageSceneContext.SceneName, new MypageSceneContext());
+        Until(() => Loading, "the loading screen to the home page");
+        Until(() => SceneManager.IsLoaded(MypageSceneContext.SceneName) && !Loading && !CommonModule.IsAnyLocked, "the home page");
+        laps++;
+        Report($"{LongRunPoint.HomeAfterLap} {laps}, {battles} battles");
     }
 
     /// <summary>Waits for the next battle, presses through it until its result has played, and reports.</summary>
@@ -203,13 +215,17 @@ internal sealed class LongRunDrive
         Until(() => GameObject.Find(button) is { ActiveInHierarchy: true } && !CommonModule.IsAnyLocked, $"the result's {path}");
         Step(10);
         driver.Click(button);
-        resultLeft = true;
     }
 
-    /// <summary>Lets the screen settle for two seconds, then prints where the memory stands.</summary>
+    /// <summary>
+    /// Lets the screen settle for two seconds, waits for the release of unused assets a change of screen makes, so what
+    /// the frames since left for the collector is not counted, then prints where the memory stands.
+    /// </summary>
     private void Report(string what)
     {
         Step(SettleFrames);
+        var release = UnusedAssetRelease.Handler!();
+        Until(() => release.IsDone, "the release of unused assets");
         Console.WriteLine(LongRunPoint.Measure(what).ToLine());
     }
 

@@ -3,12 +3,15 @@ using System.Globalization;
 namespace Bench;
 
 /// <summary>
-/// One measuring point of the long run: what had just been done, the process's resident memory then and its managed
-/// heap after a full collection, in megabytes. The driver prints each as one line the benchmark reads back.
+/// One measuring point of the long run: what had just been done, the process's resident memory then (the drive reads
+/// it after the release of unused assets) and its managed heap after a full collection, in megabytes. The driver prints each as one line the benchmark reads back.
 /// </summary>
 internal sealed record LongRunPoint(string What, double ResidentMB, double HeapMB)
 {
     public const string Prefix = "[LongRun] ";
+
+    /// <summary>How the point on the home page after a lap begins: the long run's settled readings.</summary>
+    public const string HomeAfterLap = "the home page after lap";
 
     private const double Megabyte = 1024 * 1024;
 

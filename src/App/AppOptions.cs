@@ -5,7 +5,7 @@ namespace App;
 /// <summary>
 /// The command line, checked whole before the window opens: "--frames N" quits after N frames, "--screenshot
 /// FILE.png" saves the last frame, "--scene NAME" opens a showcase instead of the game, "--stats" prints the
-/// frame's cost now and then (and the start's figures), "--help" prints the options. A mistake throws an <see cref="ArgumentException"/>
+/// frame's cost every 120 frames (and the start's figures), "--help" prints the options. A mistake throws an <see cref="ArgumentException"/>
 /// whose message is one line naming the option and the fix.
 /// </summary>
 public sealed record AppOptions
@@ -15,8 +15,9 @@ public sealed record AppOptions
           --scene NAME           open a showcase instead of the game (Gallery shows every UI control; a wrong name lists them all)
           --frames N             quit by itself after N frames (N from 1 up)
           --screenshot FILE.png  save the last frame as a PNG file (its folder must exist)
-          --stats                print every two seconds what a frame costs: update and drawing apart from the GL driver and the wait;
-                                 on the game's road also how long the start took to the title and from its tap to the home page
+          --stats                print every 120 frames (two seconds at 60 frames a second) what a frame costs: update and drawing
+                                 apart from the GL driver and the wait; on the game's road also how long the start took to the
+                                 title and from its tap to the home page
           --help                 print this and quit
         Close the window (or press Ctrl+C in the terminal) to quit; Escape is the game's back key.
         """;

@@ -23,7 +23,8 @@ public static class ResourceCensus
             Subscriptions: world.UpdateProvider.Count + world.LateUpdateProvider.Count,
             Timers: world.ScaledTime.Count + world.UnscaledTime.Count,
             Routines: world.RunningRoutines.Count,
-            ManagedBytes: GC.GetTotalMemory(forceFullCollection: false));
+            ManagedBytes: GC.GetTotalMemory(forceFullCollection: false),
+            CommittedBytes: GC.GetGCMemoryInfo().TotalCommittedBytes);
     }
 
     /// <summary>

@@ -16,6 +16,7 @@ namespace Engine.Census;
 /// <param name="Timers">Timers of the reactive streams, on scaled and real time.</param>
 /// <param name="Routines">Routines running.</param>
 /// <param name="ManagedBytes">The managed heap after the collection.</param>
+/// <param name="CommittedBytes">The memory the managed heap holds from the system after the collection: its objects, and the empty memory it keeps to allocate in.</param>
 public sealed record ResourceCounts(
     int SceneObjects,
     int ReachableObjects,
@@ -28,13 +29,14 @@ public sealed record ResourceCounts(
     int Subscriptions,
     int Timers,
     int Routines,
-    long ManagedBytes)
+    long ManagedBytes,
+    long CommittedBytes)
 {
-    /// <summary>The counts without the heap size, which a long run may only keep within a bound.</summary>
-    public ResourceCounts WithoutHeap => this with { ManagedBytes = 0 };
+    /// <summary>The counts without the heap's sizes, which a long run may only keep within a bound.</summary>
+    public ResourceCounts WithoutHeap => this with { ManagedBytes = 0, CommittedBytes = 0 };
 
     public override string ToString() =>
         $"objects {SceneObjects} (reachable {ReachableObjects}), textures {Textures}, render textures {RenderTextures}, on the card {DeviceTextures}, sounds {Sounds} "
         + $"(device {DeviceSounds}), bundles {Bundles}, subscriptions {Subscriptions}, timers {Timers}, routines {Routines}, "
-        + $"heap {ManagedBytes / (1024 * 1024.0):0.0} MB";
+        + $"heap {ManagedBytes / (1024 * 1024.0):0.0} MB (committed {CommittedBytes / (1024 * 1024.0):0.0} MB)";
 }

@@ -16,7 +16,7 @@ public sealed record WindowHostOptions
     public bool PauseOnFocusLoss { get; init; }
 
     /// <summary>
-    /// Measure every frame and hand what it cost, every two seconds, to this report: figures asked for on purpose, so
+    /// Measure every frame and hand what it cost, every 120 frames, to this report: figures asked for on purpose, so
     /// they are written whatever the log's filter lets through.
     /// </summary>
     public Action<string>? StatsReport { get; init; }

@@ -24,13 +24,15 @@ namespace StandIn.Tests.Road;
 /// second: as many objects, pictures, render textures, sounds, bundles, per-frame subscriptions, timers and routines,
 /// the same destroyed objects still reached (the home page's pending lecture talk keeps the figure it replaced), and a
 /// managed heap within a few megabytes (measured alone, so no
-/// other test's heap is counted).
+/// other test's heap is counted). After every lap the heap keeps little empty memory committed beyond its objects: what
+/// the battles made it commit went back at the changes of screen.
 /// </summary>
 [Collection(nameof(AloneCollection))]
 public sealed class LongRunRoadTests(ITestOutputHelper output) : IDisposable
 {
     private const int Long = 60 * 240;
     private const long HeapBound = 8 * 1024 * 1024;
+    private const long KeptEmptyBound = 16 * 1024 * 1024;
     private static readonly int[] chapterOne = [30100101, 30100102, 30100103, 30100104];
 
     private readonly DirectoryInfo device = Directory.CreateTempSubdirectory("long-run-");
@@ -75,6 +77,8 @@ public sealed class LongRunRoadTests(ITestOutputHelper output) : IDisposable
             Tour(road);
             laps.Add((ResourceCensus.Take(), ResourceCensus.HeldAfterDestroy()));
             output.WriteLine($"lap {lap + 1}: {laps[^1].Counts}");
+            // What the battles made the heap commit went back at the changes of screen since.
+            Assert.InRange(laps[^1].Counts.CommittedBytes - laps[^1].Counts.ManagedBytes, 0, KeptEmptyBound);
         }
 
         SceneController.OnError.RemoveListener(errors.Add);
