@@ -8,6 +8,7 @@ using Engine.Scenes;
 using Engine.UI;
 using Navigation;
 using Orvik.SceneManagement;
+using Orvik.WebAPI;
 using StandIn.Tests.Support;
 using TestSupport;
 using Title;
@@ -147,19 +148,24 @@ public sealed partial class BootRoadTests : IDisposable
         var server = Server();
         using var rig = Rig(server);
         rig.UntilTitleReady();
-        // A screen away from the title that loads no art, as this road has skipped the download.
+        // A screen away from the title that loads no art, as this road has skipped the download, and runs nothing of
+        // its own: the player is past the gacha's lecture, whose talk needs the master data this road has not loaded
+        // (its load error's dialog would lead to the title too, ahead of the fatal dialog).
+        rig.Run(World.Current.Registry.Get<TutorialManager>().SetTutorialStatus(TutorialStatus.Gasha));
         SceneController.ChangeScene(GashaSceneContext.SceneName, new GashaSceneContext());
         rig.StepUntil(() => SceneManager.IsLoaded(GashaSceneContext.SceneName) && rig.Title is null);
         server.Switches.Update(s => s with { Maintenance = true });
 
         rig.Host.RaisePause(true);
         rig.Host.RaisePause(false);
-        var fatal = rig.UntilDialog();
+        var fatal = rig.UntilDialog(BootScene.FatalMessage(new WebAPIException(WebAPIExceptionType.GameStatusInactive, 1)));
+        Assert.Single(rig.Dialogs);
         server.Switches.Reset();
         rig.Driver.Click(fatal.Buttons[0].GameObject);
 
         rig.UntilTitleReady();
         Assert.False(SceneManager.IsLoaded(GashaSceneContext.SceneName));
+        Assert.Empty(rig.Dialogs);
     }
 
     [Fact]

@@ -61,6 +61,13 @@ public sealed class BootRig : IDisposable
         return Dialogs[^1];
     }
 
+    /// <summary>Steps until a usable dialog with that message is open, whatever else is, and returns it.</summary>
+    public MessageDialog UntilDialog(string message)
+    {
+        StepUntil(() => Dialogs.Any(dialog => dialog.IsInteractable && dialog.Message == message));
+        return Dialogs.Last(dialog => dialog.Message == message);
+    }
+
     /// <summary>Runs a routine of the game on the common module to its end.</summary>
     public void Run(System.Collections.IEnumerator routine)
     {
