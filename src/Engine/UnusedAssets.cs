@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// The release of the assets nothing references any more: a full collection, after which the devices free their
 /// copies of the pictures and sounds collected (<see cref="DeviceCopies{TOwner, TCopy}"/>) as the next frame is drawn,
-/// and give the pages they freed back to the system. The collection gives the managed heap's emptied memory back too,
+/// and give the pages they freed back to the system. In a world that asks for it (<see cref="WorldOptions.ReturnsHeapOnRelease"/>, the game's window) the collection gives the managed heap's emptied memory back too,
 /// so a screen starts from what the screens before it still hold, not from what the busiest of them (a battle) once
 /// needed.
 /// A scene change waits for it after the old scenes are gone, so a long run keeps only what the screen shown holds.
@@ -18,11 +18,18 @@ public static class UnusedAssets
     /// <summary>Collects now; the operation is done once the next frame has begun (the devices have swept by then).</summary>
     public static AsyncOperation Release()
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        // The second collection, of what the finalizers let go, also compacts the heap and decommits its free memory:
-        // a plain one leaves the heap holding as much empty memory as the last battle made it commit.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (World.IsRunning && World.Current.ReturnsHeapOnRelease)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            // The second collection, of what the finalizers let go, also compacts the heap and decommits its free
+            // memory: a plain one leaves the heap holding as much empty memory as the last battle made it commit.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+        else
+        {
+            Collect();
+        }
         Interlocked.Increment(ref releases);
         return new NextFrameOperation();
     }

@@ -45,6 +45,7 @@ public sealed class World : IDisposable
         }
         mainThreadId = Environment.CurrentManagedThreadId;
         WallClock = options.WallClock;
+        ReturnsHeapOnRelease = options.ReturnsHeapOnRelease;
         Random = options.Seed is { } seed ? new RandomSource(seed) : new RandomSource();
         Dispatcher = new MainThreadDispatcher(mainThreadId);
         UpdateProvider = new LoopFrameProvider(Clock);
@@ -78,6 +79,9 @@ public sealed class World : IDisposable
 
     /// <summary>Device-local wall time (dates, the server clock's base); injectable for tests.</summary>
     public TimeProvider WallClock { get; }
+
+    /// <summary>Whether a release of unused assets gives the managed heap's empty memory back (<see cref="WorldOptions.ReturnsHeapOnRelease"/>).</summary>
+    public bool ReturnsHeapOnRelease { get; }
 
     public MainThreadDispatcher Dispatcher { get; }
 
