@@ -18,17 +18,17 @@ public static class UnusedAssets
     /// <summary>Collects now; the operation is done once the next frame has begun (the devices have swept by then).</summary>
     public static AsyncOperation Release()
     {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         if (World.IsRunning && World.Current.ReturnsHeapOnRelease)
         {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
             // The second collection, of what the finalizers let go, also compacts the heap and decommits its free
             // memory: a plain one leaves the heap holding as much empty memory as the last battle made it commit.
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         else
         {
-            Collect();
+            GC.Collect();
         }
         Interlocked.Increment(ref releases);
         return new NextFrameOperation();
