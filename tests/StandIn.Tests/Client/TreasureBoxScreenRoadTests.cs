@@ -102,7 +102,7 @@ public sealed class TreasureBoxScreenRoadTests : IDisposable
         Assert.All(handed, prize => Assert.Equal(prize.Count, after[prize.PrizeId] - before.GetValueOrDefault(prize.PrizeId)));
         Assert.Empty(movie.Context.SellDataList!);
 
-        Frames.StepUntil(Client.Host, () => movie.IsStarted, TimeSpan.FromSeconds(10), "The movie did not start.");
+        Client.StepUntil(() => movie.IsStarted, "The movie did not start.");
         movie.SkipButton!.Press();
         Client.StepUntil(() => movie.ResultViewer.GameObject.ActiveSelf);
         movie.ResultViewer.BackButton!.Press();

@@ -207,7 +207,7 @@ public sealed class GashaDrawRoadTests : IDisposable
         var screen = story.StepUntilShown<GashaMovieScene>(other);
         if (!screen.ResultViewer.GameObject.ActiveSelf)
         {
-            Frames.StepUntil(Client.Host, () => screen.IsStarted, TimeSpan.FromSeconds(10), "The movie did not start.");
+            Client.StepUntil(() => screen.IsStarted, "The movie did not start.");
             screen.SkipButton!.Press();
             Client.StepFrames(2);
         }

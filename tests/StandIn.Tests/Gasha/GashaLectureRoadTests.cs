@@ -104,7 +104,7 @@ public sealed class GashaLectureRoadTests : IDisposable
         var movie = story.StepUntilShown<GashaMovieScene>();
         Assert.Equal(context.TutorialID, movie.Context!.Gasha!.GashaID);
         Assert.Equal("gasha/exec_gasha.php", story.Posted(first)[0]);
-        Frames.StepUntil(Client.Host, () => movie.IsStarted, TimeSpan.FromSeconds(10), "The movie did not start.");
+        Client.StepUntil(() => movie.IsStarted, "The movie did not start.");
         movie.SkipButton!.Press();
         Client.StepUntil(() => movie.ResultViewer.GameObject.ActiveSelf || Client.Errors.Count > 0);
         movie.ResultViewer.BackButton!.Press();

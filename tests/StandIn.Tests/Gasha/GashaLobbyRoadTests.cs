@@ -46,7 +46,7 @@ public sealed class GashaLobbyRoadTests : IDisposable
         {
             SceneController.ChangeScene(GashaSceneContext.SceneName, context);
         }
-        Frames.StepUntil(Client.Host, () => GameObject.FindObjectOfType<GashaScene>()?.Context == context || Client.Errors.Count > 0, TimeSpan.FromSeconds(60), "The lobby did not open.");
+        Client.StepUntil(() => GameObject.FindObjectOfType<GashaScene>()?.Context == context || Client.Errors.Count > 0, "The lobby did not open.");
         Assert.Empty(Client.Errors);
         Client.StepFrames(2);
         return GameObject.FindObjectOfType<GashaScene>()!;
@@ -69,7 +69,7 @@ public sealed class GashaLobbyRoadTests : IDisposable
         Assert.False(lobby.HistoryViewer!.ActiveButton!.GameObject.ActiveSelf);
 
         CommonUI.SideMenu.OnTapGasha();
-        Frames.StepUntil(Client.Host, () => GameObject.FindObjectOfType<GashaScene>() is { Context.IsDefaultTab: false } || Client.Errors.Count > 0, TimeSpan.FromSeconds(60), "The lobby did not open again.");
+        Client.StepUntil(() => GameObject.FindObjectOfType<GashaScene>() is { Context.IsDefaultTab: false } || Client.Errors.Count > 0, "The lobby did not open again.");
         Client.StepFrames(2);
         Assert.Equal(TabType.Standard, GameObject.FindObjectOfType<GashaScene>()!.TabControl.Selected);
     }
@@ -111,7 +111,7 @@ public sealed class GashaLobbyRoadTests : IDisposable
         story.Server.Switches.Current = new StandIn.Api.SwitchState(ErrorCode: 100008, OnlyPath: path);
 
         SceneRoutes.ThroughLoading(GashaSceneContext.SceneName, new GashaSceneContext());
-        Frames.StepUntil(Client.Host, () => Client.Errors.Count > 0, TimeSpan.FromSeconds(60), "No error was raised.");
+        Client.StepUntil(() => Client.Errors.Count > 0, "No error was raised.");
         Client.StepFrames(5);
 
         var error = Assert.IsType<Orvik.WebAPI.WebAPIException>(Assert.Single(Client.Errors));

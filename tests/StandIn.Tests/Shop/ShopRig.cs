@@ -57,8 +57,7 @@ public sealed class ShopRig : IDisposable
         context ??= new ShopSceneContext(ShopSceneContext.KobanWindow);
         SceneRoutes.ThroughLoading(ShopSceneContext.SceneName, context);
         // The preload loads the offers' icons and the shop's sounds from the bundles: slow on a loaded machine.
-        Frames.StepUntil(
-            Client.Host, () => GameObject.FindObjectOfType<ShopScene>()?.Context == context || Client.Errors.Count > 0, TimeSpan.FromSeconds(60), "The shop did not open.");
+        Client.StepUntil(() => GameObject.FindObjectOfType<ShopScene>()?.Context == context || Client.Errors.Count > 0, "The shop did not open.");
         Assert.Empty(Client.Errors);
         Client.StepFrames(2);
         return GameObject.FindObjectOfType<ShopScene>()!;

@@ -1,17 +1,22 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
+using TestSupport;
 
 namespace StandIn.Tests.Startup;
 
 /// <summary>The stand-in server started by hand: settings at fault and a taken port end in one line and an exit code.</summary>
 public sealed class StartupErrorTests
 {
+    // Real time, generous: the suites of every assembly run side by side and can load the machine heavily.
+    private static readonly TimeSpan limit = TimeSpan.FromSeconds(90);
+
     [Theory]
     [InlineData("--StandIn:Url=http://0.0.0.0:18090", 2, "must be an http address on the loopback interface")]
     [InlineData("--StandIn:Url=https://127.0.0.1:18090", 2, "must be an http address on the loopback interface")]
     [InlineData("--StandIn:Url=http://127.0.0.1:{busy}", 1, "the port is taken")]
-    public async Task A_bad_address_or_a_taken_port_ends_in_one_line_without_a_stack_trace(string argument, int exitCode, string message)
+    public void A_bad_address_or_a_taken_port_ends_in_one_line_without_a_stack_trace(string argument, int exitCode, string message)
     {
         using var taken = new TcpListener(IPAddress.Loopback, 0);
         taken.Start();
@@ -19,26 +24,36 @@ public sealed class StartupErrorTests
         var start = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "StandIn.dll"));
         start.ArgumentList.Add(argument.Replace("{busy}", port.ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal));
-        start.ArgumentList.Add($"--StandIn:DataFolder={Directory.CreateTempSubdirectory("standin-start").FullName}");
+        var data = Directory.CreateTempSubdirectory("standin-start").FullName;
+        start.ArgumentList.Add($"--StandIn:DataFolder={data}");
 
-        using var process = Process.Start(start)!;
-        var errorsRead = process.StandardError.ReadToEndAsync();
-        var outputRead = process.StandardOutput.ReadToEndAsync();
-        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+        // Waited for on this thread, within a bound: no continuation has to find its way back to the test framework's
+        // threads, which a loaded run keeps busy.
+        var (errors, output) = (new StringBuilder(), new StringBuilder());
+        using var process = new Process { StartInfo = start };
+        process.ErrorDataReceived += (_, line) => errors.AppendLine(line.Data);
+        process.OutputDataReceived += (_, line) => output.AppendLine(line.Data);
+        process.Start();
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
         try
         {
-            await process.WaitForExitAsync(timeout.Token);
+            if (!process.WaitForExit(limit))
+            {
+                process.Kill(entireProcessTree: true);
+                Assert.Fail("the server should give up by itself");
+            }
+            // The process has ended: this only drains what it wrote.
+            process.WaitForExit();
         }
-        catch (OperationCanceledException)
+        finally
         {
-            process.Kill();
-            Assert.Fail("the server should give up by itself");
+            TestFolders.Delete(data);
         }
-        var (errors, output) = (await errorsRead, await outputRead);
 
         Assert.Equal(exitCode, process.ExitCode);
-        Assert.Contains(message, errors);
-        Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.DoesNotContain("   at ", errors + output);
+        Assert.Contains(message, errors.ToString());
+        Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.DoesNotContain("   at ", $"{errors}{output}");
     }
 }

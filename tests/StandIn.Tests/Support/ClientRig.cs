@@ -185,6 +185,9 @@ public sealed class ClientRig : IDisposable
     /// <summary>Steps frames until the condition holds; fails after <paramref name="limit"/> of real time, by default <see cref="waitLimit"/>.</summary>
     public void StepUntil(Func<bool> condition, TimeSpan? limit = null) => Frames.StepUntil(Host, condition, limit ?? waitLimit, "The client did not get there in time.");
 
+    /// <summary>Steps frames until the condition holds; fails with <paramref name="failure"/> after <see cref="waitLimit"/> of real time.</summary>
+    public void StepUntil(Func<bool> condition, string failure) => Frames.StepUntil(Host, condition, waitLimit, failure);
+
     /// <summary>Steps this many frames, giving the thread pool a moment in each.</summary>
     public void StepFrames(int frames)
     {

@@ -97,10 +97,8 @@ public sealed class StoryRig : IDisposable
     public T StepUntilShown<T>(Component? other = null)
         where T : Component
     {
-        Frames.StepUntil(
-            Client.Host,
+        Client.StepUntil(
             () => (GameObject.FindObjectOfType<T>() is { IsDestroyed: false } shown && shown != other && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || Client.Errors.Count > 0,
-            TimeSpan.FromSeconds(60),
             $"No {typeof(T).Name} came; the scenes: {string.Join(", ", Enumerable.Range(0, SceneManager.SceneCount).Select(i => SceneManager.GetSceneAt(i).Name))}; posted {string.Join(", ", Posted(0).TakeLast(5))}.");
         Assert.Empty(Client.Errors);
         Client.StepFrames(2);
