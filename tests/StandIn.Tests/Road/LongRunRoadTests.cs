@@ -28,6 +28,7 @@ namespace StandIn.Tests.Road;
 /// the battles made it commit went back at the changes of screen.
 /// </summary>
 [Collection(nameof(AloneCollection))]
+[Trait("Process", "Own")]
 public sealed class LongRunRoadTests(ITestOutputHelper output) : IDisposable
 {
     private const int Long = 60 * 240;
