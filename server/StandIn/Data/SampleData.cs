@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using YamlDotNet.Core;
+using YamlDotNet.Core.Events;
 using YamlDotNet.Serialization;
 using YamlDotNet.Serialization.NamingConventions;
 
@@ -8,11 +10,21 @@ namespace StandIn.Data;
 /// The sample content under the server's "data" folder: YAML files whose keys are the wire records' own field
 /// names. A key the record does not have is an error, so a misspelt field never goes unnoticed.
 /// </summary>
+/// <remarks>
+/// A file's text is scanned once per process: its parsing events are kept by the text and replayed for each later
+/// load, which still builds records of its own. Every server a process starts reads the same files, and scanning the
+/// YAML costs more than building the records from it. Past <see cref="KeptTexts"/> texts (files edited again and
+/// again while the server runs) the kept events start over.
+/// </remarks>
 public static class SampleData
 {
+    private const int KeptTexts = 256;
+
     private static readonly IDeserializer yaml = new DeserializerBuilder()
         .WithNamingConvention(NullNamingConvention.Instance)
         .Build();
+
+    private static readonly ConcurrentDictionary<string, ParsingEvent[]> parsed = new(StringComparer.Ordinal);
 
     /// <summary>The data folder shipped beside the server.</summary>
     public static string Root { get; } = System.IO.Path.Combine(AppContext.BaseDirectory, "data");
@@ -37,22 +49,20 @@ public static class SampleData
 
     private static List<KeyValuePair<string, T?>> LoadEntries<T>(string relativePath, string? root)
     {
-        var path = PathOf(relativePath, root);
-        using var reader = File.OpenText(path);
-        var parser = new Parser(reader);
         try
         {
+            var parser = ParserOf(PathOf(relativePath, root));
             var entries = new List<KeyValuePair<string, T?>>();
-            parser.Consume<YamlDotNet.Core.Events.StreamStart>();
-            if (parser.TryConsume<YamlDotNet.Core.Events.StreamEnd>(out _))
+            parser.Consume<StreamStart>();
+            if (parser.TryConsume<StreamEnd>(out _))
             {
                 return entries;
             }
-            parser.Consume<YamlDotNet.Core.Events.DocumentStart>();
-            parser.Consume<YamlDotNet.Core.Events.MappingStart>();
-            while (!parser.TryConsume<YamlDotNet.Core.Events.MappingEnd>(out _))
+            parser.Consume<DocumentStart>();
+            parser.Consume<MappingStart>();
+            while (!parser.TryConsume<MappingEnd>(out _))
             {
-                var key = parser.Consume<YamlDotNet.Core.Events.Scalar>().Value;
+                var key = parser.Consume<Scalar>().Value;
                 entries.Add(new(key, yaml.Deserialize<T>(parser)));
             }
             return entries;
@@ -65,15 +75,41 @@ public static class SampleData
 
     private static T? Load<T>(string relativePath, string? root)
     {
-        var path = PathOf(relativePath, root);
         try
         {
-            return yaml.Deserialize<T>(File.ReadAllText(path));
+            return yaml.Deserialize<T>(ParserOf(PathOf(relativePath, root)));
         }
         catch (YamlException exception)
         {
             throw new InvalidDataException($"{relativePath}: {exception.Message}", exception);
         }
+    }
+
+    /// <summary>A parser over the file's events, scanned now unless its text was scanned before.</summary>
+    private static EventReplay ParserOf(string path)
+    {
+        var text = File.ReadAllText(path);
+        if (!parsed.TryGetValue(text, out var events))
+        {
+            events = Scan(text);
+            if (parsed.Count >= KeptTexts)
+            {
+                parsed.Clear();
+            }
+            parsed[text] = events;
+        }
+        return new EventReplay(events);
+    }
+
+    private static ParsingEvent[] Scan(string text)
+    {
+        var events = new List<ParsingEvent>();
+        var parser = new Parser(new StringReader(text));
+        while (parser.MoveNext())
+        {
+            events.Add(parser.Current!);
+        }
+        return [.. events];
     }
 
     private static string PathOf(string relativePath, string? root)
