@@ -167,7 +167,7 @@ public static class AppLauncher
         {
             return null;
         }
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(new WorldOptions { ReleaseCollection = ReleaseCollection.Full });
         Compose(settings.NamesServer ? settings : settings.WithServer(new Uri(StandInServer.DefaultUrl)), scene);
         return host;
     }

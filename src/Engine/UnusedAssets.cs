@@ -1,11 +1,11 @@
 namespace Engine;
 
 /// <summary>
-/// The release of the assets nothing references any more: a full collection, after which the devices free their
-/// copies of the pictures and sounds collected (<see cref="DeviceCopies{TOwner, TCopy}"/>) as the next frame is drawn,
-/// and give the pages they freed back to the system. In a world that asks for it (<see cref="WorldOptions.ReturnsHeapOnRelease"/>, the game's window) the collection gives the managed heap's emptied memory back too,
-/// so a screen starts from what the screens before it still hold, not from what the busiest of them (a battle) once
-/// needed.
+/// The release of the assets nothing references any more: the collection the world's host asks for
+/// (<see cref="WorldOptions.ReleaseCollection"/>), after which the devices free their copies of the pictures and sounds
+/// collected (<see cref="DeviceCopies{TOwner, TCopy}"/>) as the next frame is drawn, and give the pages they freed back
+/// to the system. The game's window also has the heap give its emptied memory back, so a screen starts from what the
+/// screens before it still hold, not from what the busiest of them (a battle) once needed.
 /// A scene change waits for it after the old scenes are gone, so a long run keeps only what the screen shown holds.
 /// </summary>
 public static class UnusedAssets
@@ -15,20 +15,21 @@ public static class UnusedAssets
     /// <summary>How many releases were made in this process: a device's first sweep after one gives the freed pages back (<see cref="ReleaseTrim"/>).</summary>
     internal static int Releases => Volatile.Read(ref releases);
 
-    /// <summary>Collects now; the operation is done once the next frame has begun (the devices have swept by then).</summary>
+    /// <summary>Collects now, as the running world's host asks; the operation is done once the next frame has begun (the devices have swept by then).</summary>
     public static AsyncOperation Release()
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        if (World.IsRunning && World.Current.ReturnsHeapOnRelease)
+        switch (World.IsRunning ? World.Current.ReleaseCollection : ReleaseCollection.Full)
         {
-            // The second collection, of what the finalizers let go, also compacts the heap and decommits its free
-            // memory: a plain one leaves the heap holding as much empty memory as the last battle made it commit.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        }
-        else
-        {
-            GC.Collect();
+            case ReleaseCollection.Full:
+                Collect();
+                break;
+            case ReleaseCollection.Compacting:
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                // The second collection, of what the finalizers let go, also compacts the heap and decommits its free
+                // memory: a plain one leaves the heap holding as much empty memory as the last battle made it commit.
+                GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+                break;
         }
         Interlocked.Increment(ref releases);
         return new NextFrameOperation();

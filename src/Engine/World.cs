@@ -45,7 +45,7 @@ public sealed class World : IDisposable
         }
         mainThreadId = Environment.CurrentManagedThreadId;
         WallClock = options.WallClock;
-        ReturnsHeapOnRelease = options.ReturnsHeapOnRelease;
+        ReleaseCollection = options.ReleaseCollection;
         Random = options.Seed is { } seed ? new RandomSource(seed) : new RandomSource();
         Dispatcher = new MainThreadDispatcher(mainThreadId);
         UpdateProvider = new LoopFrameProvider(Clock);
@@ -80,8 +80,8 @@ public sealed class World : IDisposable
     /// <summary>Device-local wall time (dates, the server clock's base); injectable for tests.</summary>
     public TimeProvider WallClock { get; }
 
-    /// <summary>Whether a release of unused assets gives the managed heap's empty memory back (<see cref="WorldOptions.ReturnsHeapOnRelease"/>).</summary>
-    public bool ReturnsHeapOnRelease { get; }
+    /// <summary>What a release of unused assets asks of the managed heap (<see cref="WorldOptions.ReleaseCollection"/>).</summary>
+    public ReleaseCollection ReleaseCollection { get; }
 
     public MainThreadDispatcher Dispatcher { get; }
 

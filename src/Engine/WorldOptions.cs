@@ -8,10 +8,6 @@ public sealed record WorldOptions
 
     public TimeProvider WallClock { get; init; } = TimeProvider.System;
 
-    /// <summary>
-    /// Whether a release of unused assets also compacts the managed heap and gives its empty memory back to the
-    /// system: for the one world of a game's process, whose heap a battle leaves holding memory it no longer needs; a
-    /// process running many worlds at once (the tests) would stop them all for it at every change of screen.
-    /// </summary>
-    public bool ReturnsHeapOnRelease { get; init; }
+    /// <summary>What a release of unused assets asks of the managed heap; by default nothing, the host of the game's process choosing more.</summary>
+    public ReleaseCollection ReleaseCollection { get; init; }
 }

@@ -85,7 +85,7 @@ public sealed class WindowHost : IHost
         var design = Canvas.DesignResolution;
         target = Raylib.LoadRenderTexture((int)design.X, (int)design.Y);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        World = new World(options.World with { ReturnsHeapOnRelease = true });
+        World = new World(options.World with { ReleaseCollection = ReleaseCollection.Compacting });
         World.Services.Clipboard = new RaylibClipboard();
         World.Services.OpenUrl = BrowserLauncher.Open;
         World.Services.GraphicsDeviceName = "OpenGL";

@@ -51,7 +51,7 @@ public sealed class LongRunRoadTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void Lap_after_lap_of_battles_and_screens_the_home_page_holds_what_it_held_after_the_second()
     {
-        using var rig = new BootRig(server.BaseUrl, server.HashKey, server.AssetKey, device.FullName, returnsHeapOnRelease: true);
+        using var rig = new BootRig(server.BaseUrl, server.HashKey, server.AssetKey, device.FullName, releaseCollection: ReleaseCollection.Compacting);
         SceneController.OnError.AddListener(errors.Add);
         NextBattleRules.Source = new RandomSource(5);
         var road = new FirstRunRoad(rig.Driver, rig.Host, _ => { });

@@ -22,9 +22,9 @@ public sealed class BootRig : IDisposable
 
     static BootRig() => Log.SilenceConsole();
 
-    public BootRig(string serverRoot, string hashKey, byte[] assetKey, string dataRoot, byte[]? saveKey = null, bool returnsHeapOnRelease = false)
+    public BootRig(string serverRoot, string hashKey, byte[] assetKey, string dataRoot, byte[]? saveKey = null, ReleaseCollection releaseCollection = ReleaseCollection.None)
     {
-        Host = new HeadlessHost(new WorldOptions { Seed = 3, ReturnsHeapOnRelease = returnsHeapOnRelease });
+        Host = new HeadlessHost(new WorldOptions { Seed = 3, ReleaseCollection = releaseCollection });
         Driver = new GameDriver(Host);
         GameStartup.Start(new GameSettings { HashKey = hashKey, AssetKey = assetKey, SaveKey = saveKey, DataRoot = dataRoot }.WithServer(new Uri(serverRoot)));
         SceneManager.LoadSceneAsync(BootScene.SceneName);
