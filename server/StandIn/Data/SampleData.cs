@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Security.Cryptography;
 using YamlDotNet.Core;
 using YamlDotNet.Core.Events;
 using YamlDotNet.Serialization;
@@ -11,10 +12,11 @@ namespace StandIn.Data;
 /// names. A key the record does not have is an error, so a misspelt field never goes unnoticed.
 /// </summary>
 /// <remarks>
-/// A file's text is scanned once per process: its parsing events are kept by the text and replayed for each later
-/// load, which still builds records of its own. Every server a process starts reads the same files, and scanning the
-/// YAML costs more than building the records from it. Past <see cref="KeptTexts"/> texts (files edited again and
-/// again while the server runs) the kept events start over.
+/// A file's parsing events are kept, weakly, by the hash of its text and replayed for each later load of the same text,
+/// which still builds records of its own. Every server a process starts reads the same
+/// files (the tests start hundreds), and scanning the YAML costs more than building the records from it; a process
+/// that collects in full now and then (the game's, at every change of screen) keeps none of them for long. Past
+/// <see cref="KeptTexts"/> texts the kept events start over.
 /// </remarks>
 public static class SampleData
 {
@@ -24,7 +26,7 @@ public static class SampleData
         .WithNamingConvention(NullNamingConvention.Instance)
         .Build();
 
-    private static readonly ConcurrentDictionary<string, ParsingEvent[]> parsed = new(StringComparer.Ordinal);
+    private static readonly ConcurrentDictionary<string, WeakReference<ParsingEvent[]>> scanned = new(StringComparer.Ordinal);
 
     /// <summary>The data folder shipped beside the server.</summary>
     public static string Root { get; } = System.IO.Path.Combine(AppContext.BaseDirectory, "data");
@@ -85,26 +87,28 @@ public static class SampleData
         }
     }
 
-    /// <summary>A parser over the file's events, scanned now unless its text was scanned before.</summary>
+    /// <summary>A parser over the file's events, scanned now unless they are still kept from its text's last scan.</summary>
     private static EventReplay ParserOf(string path)
     {
-        var text = File.ReadAllText(path);
-        if (!parsed.TryGetValue(text, out var events))
+        var bytes = File.ReadAllBytes(path);
+        var key = Convert.ToHexString(SHA256.HashData(bytes));
+        if (!scanned.TryGetValue(key, out var kept) || !kept.TryGetTarget(out var events))
         {
-            events = Scan(text);
-            if (parsed.Count >= KeptTexts)
+            using var reader = new StreamReader(new MemoryStream(bytes));
+            events = Scan(reader);
+            if (scanned.Count >= KeptTexts)
             {
-                parsed.Clear();
+                scanned.Clear();
             }
-            parsed[text] = events;
+            scanned[key] = new WeakReference<ParsingEvent[]>(events);
         }
         return new EventReplay(events);
     }
 
-    private static ParsingEvent[] Scan(string text)
+    private static ParsingEvent[] Scan(TextReader text)
     {
         var events = new List<ParsingEvent>();
-        var parser = new Parser(new StringReader(text));
+        var parser = new Parser(text);
         while (parser.MoveNext())
         {
             events.Add(parser.Current!);
