@@ -1,7 +1,4 @@
-using System.Collections.Concurrent;
-using System.Security.Cryptography;
 using YamlDotNet.Core;
-using YamlDotNet.Core.Events;
 using YamlDotNet.Serialization;
 using YamlDotNet.Serialization.NamingConventions;
 
@@ -11,22 +8,11 @@ namespace StandIn.Data;
 /// The sample content under the server's "data" folder: YAML files whose keys are the wire records' own field
 /// names. A key the record does not have is an error, so a misspelt field never goes unnoticed.
 /// </summary>
-/// <remarks>
-/// A file's parsing events are kept, weakly, by the hash of its text and replayed for each later load of the same text,
-/// which still builds records of its own. Every server a process starts reads the same
-/// files (the tests start hundreds), and scanning the YAML costs more than building the records from it; a process
-/// that collects in full now and then (the game's, at every change of screen) keeps none of them for long. Past
-/// <see cref="KeptTexts"/> texts the kept events start over.
-/// </remarks>
 public static class SampleData
 {
-    private const int KeptTexts = 256;
-
     private static readonly IDeserializer yaml = new DeserializerBuilder()
         .WithNamingConvention(NullNamingConvention.Instance)
         .Build();
-
-    private static readonly ConcurrentDictionary<string, WeakReference<ParsingEvent[]>> scanned = new(StringComparer.Ordinal);
 
     /// <summary>The data folder shipped beside the server.</summary>
     public static string Root { get; } = System.IO.Path.Combine(AppContext.BaseDirectory, "data");
@@ -51,20 +37,22 @@ public static class SampleData
 
     private static List<KeyValuePair<string, T?>> LoadEntries<T>(string relativePath, string? root)
     {
+        var path = PathOf(relativePath, root);
+        using var reader = File.OpenText(path);
+        var parser = new Parser(reader);
         try
         {
-            var parser = ParserOf(PathOf(relativePath, root));
             var entries = new List<KeyValuePair<string, T?>>();
-            parser.Consume<StreamStart>();
-            if (parser.TryConsume<StreamEnd>(out _))
+            parser.Consume<YamlDotNet.Core.Events.StreamStart>();
+            if (parser.TryConsume<YamlDotNet.Core.Events.StreamEnd>(out _))
             {
                 return entries;
             }
-            parser.Consume<DocumentStart>();
-            parser.Consume<MappingStart>();
-            while (!parser.TryConsume<MappingEnd>(out _))
+            parser.Consume<YamlDotNet.Core.Events.DocumentStart>();
+            parser.Consume<YamlDotNet.Core.Events.MappingStart>();
+            while (!parser.TryConsume<YamlDotNet.Core.Events.MappingEnd>(out _))
             {
-                var key = parser.Consume<Scalar>().Value;
+                var key = parser.Consume<YamlDotNet.Core.Events.Scalar>().Value;
                 entries.Add(new(key, yaml.Deserialize<T>(parser)));
             }
             return entries;
@@ -77,43 +65,15 @@ public static class SampleData
 
     private static T? Load<T>(string relativePath, string? root)
     {
+        var path = PathOf(relativePath, root);
         try
         {
-            return yaml.Deserialize<T>(ParserOf(PathOf(relativePath, root)));
+            return yaml.Deserialize<T>(File.ReadAllText(path));
         }
         catch (YamlException exception)
         {
             throw new InvalidDataException($"{relativePath}: {exception.Message}", exception);
         }
-    }
-
-    /// <summary>A parser over the file's events, scanned now unless they are still kept from its text's last scan.</summary>
-    private static EventReplay ParserOf(string path)
-    {
-        var bytes = File.ReadAllBytes(path);
-        var key = Convert.ToHexString(SHA256.HashData(bytes));
-        if (!scanned.TryGetValue(key, out var kept) || !kept.TryGetTarget(out var events))
-        {
-            using var reader = new StreamReader(new MemoryStream(bytes));
-            events = Scan(reader);
-            if (scanned.Count >= KeptTexts)
-            {
-                scanned.Clear();
-            }
-            scanned[key] = new WeakReference<ParsingEvent[]>(events);
-        }
-        return new EventReplay(events);
-    }
-
-    private static ParsingEvent[] Scan(TextReader text)
-    {
-        var events = new List<ParsingEvent>();
-        var parser = new Parser(text);
-        while (parser.MoveNext())
-        {
-            events.Add(parser.Current!);
-        }
-        return [.. events];
     }
 
     private static string PathOf(string relativePath, string? root)
