@@ -5,7 +5,7 @@ namespace StandIn.Battles;
 
 /// <summary>
 /// What every battle stage the story and the events list must have before the server starts, so that no stage a map
-/// offers fails when it is begun: rounds, one per enemy of its row; each enemy a fighter in a costume of its own with
+/// offers fails when it is begun: rounds, one per enemy of its row in its order; each enemy a fighter in a costume of its own with
 /// a deck of at least five cards that exist and an AI row that exists; a background that exists; the stamina, kind and
 /// background its row shows; drops that are items; and first-clear rewards.
 /// </summary>
@@ -40,8 +40,12 @@ public static class BattleStageCheck
         {
             lacks.Add($"it lacks rounds, one per enemy of its row ({row.enemies.Count}; it has {stage.rounds.Count})");
         }
-        foreach (var (key, enemy) in stage.rounds)
+        foreach (var ((key, enemy), listed) in stage.rounds.Zip(row.enemies))
         {
+            if (enemy.character_id != listed)
+            {
+                lacks.Add($"round {key} lacks the enemy its row lists ({listed}; it fights {enemy.character_id})");
+            }
             lacks.AddRange(EnemyLacks(enemy, tables).Select(lack => $"round {key} lacks {lack}"));
         }
         if (tables.Backgrounds.All(background => background.mstab_id != stage.background))
