@@ -15,8 +15,10 @@ using WebAPI;
 namespace StandIn.Tests.Data;
 
 /// <summary>
-/// Every sample battle stage, begun on the wire by a new player, builds a battle environment with the client's own
-/// rules over the sample master tables: every background, fighter, card, motion and AI row the answers name exists.
+/// Every sample battle stage a player can begin on a Monday (the story's, the open event's, Monday's and the
+/// tutorial's, derived or written by hand), begun on the wire by a new player, builds a battle environment with the
+/// client's own rules over the sample master tables: every background, fighter, card, motion and AI row the answers
+/// name exists.
 /// </summary>
 public sealed class SampleStagesBuildTests : IDisposable
 {

@@ -9,8 +9,8 @@ namespace StandIn.Tests.Story;
 
 /// <summary>
 /// Every battle stage the story and the events list, begun and won on the wire by a new player for whom the stage is
-/// open, on a day its chapter is open: the battle has one round per enemy of the stage's row, in the row's order, and
-/// takes the row's stamina; the first clear gives the row's rewards, a second clear none, and opens the stage after it,
+/// open, on a day its chapter is open: the battle has one round per enemy of the stage's row, in the row's order, each
+/// with a deck of five cards at least, the row's kind, background and boss music, and takes the row's stamina; the first clear gives the row's rewards, a second clear none, and opens the stage after it,
 /// which could not be begun before. The finished event's stages are refused as not open.
 /// </summary>
 public sealed class StageBattleTableTests(ClockedStandIn shared) : IClassFixture<ClockedStandIn>, IDisposable
@@ -60,6 +60,9 @@ public sealed class StageBattleTableTests(ClockedStandIn shared) : IClassFixture
         var rounds = begun.battle_info!.round_info!;
         Assert.Equal(Enumerable.Range(1, place.Stage.enemies.Count).Select(PlayerStateStore.Key), rounds.Keys);
         Assert.Equal(place.Stage.enemies, rounds.Values.Select(round => round.enemy_info!.character_id));
+        Assert.All(rounds.Values, round => Assert.True(round.enemy_info!.skill_info!.Slots().Count(card => card is not null) >= 5, $"{kind} {stageId}: a short deck"));
+        var shown = begun.battle_info.stage_info!;
+        Assert.Equal((place.Stage.type, place.Stage.background, place.Stage.boss_bgm), (shown.stage_battle_type, shown.background, shown.boss_bgm));
         Assert.Equal(50 - place.Stage.action_point, begun.player_data!.ap);
         Assert.Equal(
             place.Stage.first_clear.Select(reward => (reward.item_name, reward.item_category, reward.item_id, reward.item_num)),
