@@ -35,6 +35,7 @@ public static class StandInServer
         _ = app.Services.GetRequiredService<AssetStore>().Ready;
         _ = Task.Run(() => app.Services.GetRequiredService<ApiEndpoint>());
         app.Services.GetRequiredService<SaleClock>();
+        app.Services.GetRequiredService<StageTalks>();
         app.Services.GetRequiredService<PlayerStateStore>().SeedMissing(
             app.Services.GetRequiredService<PlayerDatabase>(), app.Services.GetRequiredService<TimeProvider>().GetUtcNow().ToUnixTimeSeconds());
         app.Services.GetRequiredService<SamplePlayers>().SeedMissing(
@@ -76,6 +77,7 @@ public static class StandInServer
         services.AddSingleton<PlayerStateStore>();
         services.AddSingleton(_ => new BattleStages());
         services.AddSingleton<BattleDescriptions>();
+        services.AddSingleton<StageTalks>();
         services.AddSingleton<SupporterLending>();
         services.AddSingleton<EventKeyUse>();
         services.AddSingleton<UnfinishedBattleStore>();
