@@ -60,6 +60,13 @@ public sealed class StageTalkRoadTests : IDisposable
                 var key = command.Options[4].OptionValueString ?? "";
                 Assert.True(data.MsgDic.ContainsKey(key), $"{label}: no message {key}");
             }
+            // A line shown without a tap awaited before the next line or the end flashes by unread.
+            string? waiting = null;
+            foreach (var command in data.TalkDataList.Select(command => command.Command))
+            {
+                Assert.True(waiting is null || !(messageCommands.Contains(command.ToString()) || command == TalkCommandType.EndScene), $"{label}: {waiting} is passed over without a tap");
+                waiting = messageCommands.Contains(command.ToString()) ? command.ToString() : command == TalkCommandType.WaitTap ? null : waiting;
+            }
             foreach (var command in data.TalkDataList.Where(command => command.Command == TalkCommandType.ShowChara))
             {
                 Assert.Contains(command.Options[1].OptionValueString, EventTalkCharactorFace.FaceNames);
