@@ -3,7 +3,7 @@ using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
 using StandIn;
 
-// Settings or sample data at fault and a port already taken end in one line and an exit code, never a stack trace.
+// Settings or sample content at fault and a port already taken end in one line and an exit code, never a stack trace.
 WebApplication server;
 try
 {

@@ -35,8 +35,10 @@ public static class StandInServer
         _ = app.Services.GetRequiredService<AssetStore>().Ready;
         _ = Task.Run(() => app.Services.GetRequiredService<ApiEndpoint>());
         app.Services.GetRequiredService<SaleClock>();
-        // Every listed stage's battle is made and checked now: one that cannot be fought stops the start.
+        // Every listed stage's battle and talk is made and checked now: a stage that cannot be fought or told stops
+        // the start.
         app.Services.GetRequiredService<BattleStages>();
+        app.Services.GetRequiredService<StageTalks>();
         app.Services.GetRequiredService<PlayerStateStore>().SeedMissing(
             app.Services.GetRequiredService<PlayerDatabase>(), app.Services.GetRequiredService<TimeProvider>().GetUtcNow().ToUnixTimeSeconds());
         app.Services.GetRequiredService<SamplePlayers>().SeedMissing(
@@ -80,6 +82,7 @@ public static class StandInServer
             provider.GetRequiredService<SampleContent>(),
             new SampleMasterRows(settings.MasterDataFolderUnder(provider.GetRequiredService<IWebHostEnvironment>().ContentRootPath))));
         services.AddSingleton<BattleDescriptions>();
+        services.AddSingleton<StageTalks>();
         services.AddSingleton<SupporterLending>();
         services.AddSingleton<EventKeyUse>();
         services.AddSingleton<UnfinishedBattleStore>();
