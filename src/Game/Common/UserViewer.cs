@@ -15,8 +15,8 @@ namespace Common;
 /// Another player's profile popup: fighter icon, name, level, total power, title, rank, id, PVP record, the eight
 /// cards of the shown deck (each opening the card detail the popup carries), the fighter's stat chart and the follow
 /// buttons with their confirmation. It opens
-/// at once and shows its panel once the art is loaded; the back key waits for the panel. A supporter's profile shows
-/// no follow buttons, and neither does any later opening of the same popup.
+/// at once and shows its panel once the art is loaded; the back key waits for the panel. A supporter's profile and the
+/// PVP bot's (the rival with no player's id) show no follow buttons, and neither does any later opening of the same popup.
 /// </summary>
 public sealed class UserViewer : Component
 {
@@ -44,9 +44,12 @@ public sealed class UserViewer : Component
     private IViewAssetLoader views = new NoViewAssets();
     private IDisposable? connecting;
 
+    /// <summary>The rival id of a PVP battle against the bot: no player has it, so there is nobody to follow.</summary>
+    public const int BotRivalId = 0;
+
     public IAssetLoader? Assets => assets;
 
-    /// <summary>False after a supporter's profile: the follow buttons stay hidden.</summary>
+    /// <summary>False after a supporter's or the bot's profile: the follow buttons stay hidden.</summary>
     public bool IsOpenFollowButton { get; private set; }
 
     public bool IsPanelShown => viewerObject.ActiveSelf;
@@ -94,8 +97,16 @@ public sealed class UserViewer : Component
 
     public void OpenViewer(GetPvpHistory.PvpHistoryItem item, UserFollowData? data) => Open(new UserData(item), data);
 
-    /// <summary>The rival of a finished or a forfeited PVP battle.</summary>
-    public void OpenViewer(PvpRivalInfo item, UserFollowData? data) => Open(new UserData(item), data);
+    /// <summary>The rival of a finished or a forfeited PVP battle; the bot's profile opens without follow buttons.</summary>
+    public void OpenViewer(PvpRivalInfo item, UserFollowData? data)
+    {
+        ArgumentNullException.ThrowIfNull(item);
+        if (item.player_id == BotRivalId)
+        {
+            IsOpenFollowButton = false;
+        }
+        Open(new UserData(item), data);
+    }
 
     public void OpenViewer(int playerId, SearchFriend.FriendListItem item, UserFollowData? data) => Open(new UserData(playerId, item), data);
 

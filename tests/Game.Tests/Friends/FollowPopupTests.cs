@@ -5,6 +5,7 @@ using Data.Player;
 using Engine;
 using Game.Tests.CommonUI.Meta;
 using Game.Tests.MasterData;
+using Orvik.SceneManagement;
 using Orvik.WebAPI;
 using WebAPI;
 
@@ -102,6 +103,26 @@ public sealed class FollowPopupTests : MetaViewTest, IClientFactory
     }
 
     [Fact]
+    public void A_refusal_without_a_message_of_its_own_takes_the_fatal_road_instead_of_a_dialog_that_only_claims_it()
+    {
+        var failures = new List<Exception>();
+        SceneController.OnError.AddListener(failures.Add);
+        Table(2);
+        refusal = 100403;
+        OpenProfile((int)FriendStatus.None);
+
+        Driver.Click(viewer.StatusControl!.FollowButton!.GameObject);
+        Step(2);
+        Driver.Click(Popup.OkButton!.GameObject);
+        Driver.StepUntil(() => failures.Count > 0, TimeSpan.FromSeconds(20));
+        Step(3);
+
+        Assert.Equal(100403, Assert.IsType<WebAPIException>(Assert.Single(failures)).ErrorCode);
+        Assert.Null(GameObject.FindObjectOfType<MessageDialog>());
+        Assert.Equal(FriendStatus.None, viewer.StatusControl.Status);
+    }
+
+    [Fact]
     public void A_follower_followed_back_becomes_mutual_in_the_popup_and_on_the_badge()
     {
         Table(3);
@@ -141,6 +162,15 @@ public sealed class FollowPopupTests : MetaViewTest, IClientFactory
 
         Assert.Equal((false, false), first);
         Assert.Equal((false, false), (viewer.StatusControl.FollowButton.GameObject.ActiveSelf, viewer.StatusControl.ReleaseButton.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_bot_s_profile_shows_no_follow_buttons()
+    {
+        OpenProfile((int)FriendStatus.None, (popup, data) => popup.OpenViewer(new PvpRivalInfo { player_id = 0, name = "ボット", friend_state = 4 }, data));
+
+        Assert.Equal((false, false), (viewer.StatusControl!.FollowButton!.GameObject.ActiveSelf, viewer.StatusControl.ReleaseButton!.GameObject.ActiveSelf));
+        Assert.Equal("ボット", viewer.ShownName);
     }
 
     [Theory]
