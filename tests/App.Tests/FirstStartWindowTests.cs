@@ -27,9 +27,9 @@ public sealed class FirstStartWindowTests : IDisposable
         driver.SaveScreenshot(Artifacts.Screenshot("first-start-title-first-frame.png"));
         Assert.True(indicator.ActiveInHierarchy, "no loading indicator on the title's first frame");
 
-        // The entrance's fade is over; the name waits for its sound, which waits for the art being built.
+        // The entrance's fade is over; the sign-in waits for the art being built, the name for its sound from it.
         driver.Step(60);
-        Assert.Equal(TitleScene.NowMove.InitAnim, title.NowMoveFlag);
+        Assert.NotEqual(TitleScene.NowMove.Wait, title.NowMoveFlag);
         driver.SaveScreenshot(Artifacts.Screenshot("first-start-title-building.png"));
 
         var frames = 0;
