@@ -15,8 +15,9 @@ namespace Common;
 /// Another player's profile popup: fighter icon, name, level, total power, title, rank, id, PVP record, the eight
 /// cards of the shown deck (each opening the card detail the popup carries), the fighter's stat chart and the follow
 /// buttons with their confirmation. It opens
-/// at once and shows its panel once the art is loaded; the back key waits for the panel. A supporter's profile and the
-/// PVP bot's (the rival with no player's id) show no follow buttons, and neither does any later opening of the same popup.
+/// at once and shows its panel once the art is loaded; the back key waits for the panel. A supporter's profile shows
+/// no follow buttons, and neither does any later opening of the same popup; the PVP bot's (the rival with no player's
+/// id, in a result or a battle history) shows none either.
 /// </summary>
 public sealed class UserViewer : Component
 {
@@ -49,7 +50,7 @@ public sealed class UserViewer : Component
 
     public IAssetLoader? Assets => assets;
 
-    /// <summary>False after a supporter's or the bot's profile: the follow buttons stay hidden.</summary>
+    /// <summary>False after a supporter's profile: the follow buttons stay hidden.</summary>
     public bool IsOpenFollowButton { get; private set; }
 
     public bool IsPanelShown => viewerObject.ActiveSelf;
@@ -97,16 +98,8 @@ public sealed class UserViewer : Component
 
     public void OpenViewer(GetPvpHistory.PvpHistoryItem item, UserFollowData? data) => Open(new UserData(item), data);
 
-    /// <summary>The rival of a finished or a forfeited PVP battle; the bot's profile opens without follow buttons.</summary>
-    public void OpenViewer(PvpRivalInfo item, UserFollowData? data)
-    {
-        ArgumentNullException.ThrowIfNull(item);
-        if (item.player_id == BotRivalId)
-        {
-            IsOpenFollowButton = false;
-        }
-        Open(new UserData(item), data);
-    }
+    /// <summary>The rival of a finished or a forfeited PVP battle.</summary>
+    public void OpenViewer(PvpRivalInfo item, UserFollowData? data) => Open(new UserData(item), data);
 
     public void OpenViewer(int playerId, SearchFriend.FriendListItem item, UserFollowData? data) => Open(new UserData(playerId, item), data);
 
@@ -145,7 +138,7 @@ public sealed class UserViewer : Component
             }
         }
         statusControl.Initialize(user.UserID, (int)(data?.Status ?? FriendStatus.None), data);
-        if (!IsOpenFollowButton)
+        if (!IsOpenFollowButton || user.UserID == BotRivalId)
         {
             statusControl.OffButtonGroup();
         }

@@ -165,12 +165,27 @@ public sealed class FollowPopupTests : MetaViewTest, IClientFactory
     }
 
     [Fact]
-    public void The_bot_s_profile_shows_no_follow_buttons()
+    public void The_bot_s_profile_in_a_result_or_a_battle_history_shows_no_follow_buttons_and_the_next_player_s_shows_them()
     {
-        OpenProfile((int)FriendStatus.None, (popup, data) => popup.OpenViewer(new PvpRivalInfo { player_id = 0, name = "ボット", friend_state = 4 }, data));
+        var shown = new List<(bool Follow, bool Release)>();
+        void Look() => shown.Add((viewer.StatusControl!.FollowButton!.GameObject.ActiveSelf, viewer.StatusControl.ReleaseButton!.GameObject.ActiveSelf));
+        OpenProfile((int)FriendStatus.None, (popup, data) => popup.OpenViewer(new PvpRivalInfo { player_id = UserViewer.BotRivalId, name = "挑戦者", friend_state = 4 }, data));
+        Look();
+        Assert.Equal("挑戦者", viewer.ShownName);
+        viewer.CloseUserViewer();
+        var fought = new GetPvpHistory.PvpHistoryItem
+        {
+            player_id = UserViewer.BotRivalId, bot_flag = 1, friend_state = 4,
+            rival_info = new GetPvpHistory.RivalInfo { rival_id = UserViewer.BotRivalId }, rival_detail_info = new GetPvpHistory.RivalDetailInfo { name = "挑戦者" },
+        };
+        OpenProfile((int)FriendStatus.None, (popup, data) => popup.OpenViewer(fought, data));
+        Look();
+        viewer.CloseUserViewer();
 
-        Assert.Equal((false, false), (viewer.StatusControl!.FollowButton!.GameObject.ActiveSelf, viewer.StatusControl.ReleaseButton!.GameObject.ActiveSelf));
-        Assert.Equal("ボット", viewer.ShownName);
+        OpenProfile((int)FriendStatus.None);
+        Look();
+
+        Assert.Equal([(false, false), (false, false), (true, false)], shown);
     }
 
     [Theory]
