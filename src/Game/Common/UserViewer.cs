@@ -23,6 +23,9 @@ public sealed class UserViewer : Component
 {
     public const string PrefabFile = "Common/UserViewer.prefab.yaml";
 
+    /// <summary>The rival id of a PVP battle against the bot: no player has it, so there is nobody to follow.</summary>
+    public const int BotRivalId = 0;
+
     [FileField] private GameObject viewerObject = null!;
     [FileField] private RawImage characterIcon = null!;
     [FileField] private Text userName = null!;
@@ -44,9 +47,6 @@ public sealed class UserViewer : Component
     private IAssetLoader? assets;
     private IViewAssetLoader views = new NoViewAssets();
     private IDisposable? connecting;
-
-    /// <summary>The rival id of a PVP battle against the bot: no player has it, so there is nobody to follow.</summary>
-    public const int BotRivalId = 0;
 
     public IAssetLoader? Assets => assets;
 

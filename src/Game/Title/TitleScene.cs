@@ -138,7 +138,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>
             SoundManager.BGMPlayer.StopFadeOut();
         }
         signInLock = CommonModule.UiLockNotCover();
-        ShowQuickLoadOnce();
+        ShowQuickLoad();
         StartCoroutine(SignIn(context));
     }
 
@@ -309,14 +309,11 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>
 
     private bool TitleShown() => EventTalkUtil.IsAnimEnd(titleAnimator, ConstStartAnimName, 0);
 
-    private void ShowQuickLoadOnce()
+    private void ShowQuickLoad()
     {
-        if (!SetLoadObjectFlag && !SetErrorWindow)
-        {
-            quickLoadObject.SetActive();
-            quickLoadObject.SetBackGroundOFF();
-            SetLoadObjectFlag = true;
-        }
+        quickLoadObject.SetActive();
+        quickLoadObject.SetBackGroundOFF();
+        SetLoadObjectFlag = true;
     }
 
     private void BecomeReady()
