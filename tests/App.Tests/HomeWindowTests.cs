@@ -34,6 +34,7 @@ public sealed class HomeWindowTests : IDisposable
         driver.Step(30);
         driver.SaveScreenshot(Artifacts.Screenshot("home-page.png"));
         var home = driver.Find<MypageScene>(Page);
+        AssertDeckCardsApart(home);
 
         // The remaining time, shown while its button is held, leaves the player panel's rank in sight.
         var input = host.SyntheticInput;
@@ -88,4 +89,26 @@ public sealed class HomeWindowTests : IDisposable
     }
 
     public void Dispose() => standIn.Dispose();
+
+    /// <summary>
+    /// Every card of the deck shown lies clear of the other cards, of its deck's plate and of the event banners, so its
+    /// name, drawn low on its picture, and its cost at the top stay in sight; their catchers take no tap from a neighbour.
+    /// </summary>
+    private static void AssertDeckCardsApart(MypageScene home)
+    {
+        var page = home.MyPageScroll!.PageList.Single(page => page.GameObject.ActiveInHierarchy && page.SkillList.Count > 0);
+        var cards = page.SkillList.Select(card => card.Transform.Find("Icon")!.GameObject).ToList();
+        var catchers = page.SkillList.Select(card => card.Transform.Find("Catcher")!.GameObject).ToList();
+        Assert.Equal(8, cards.Count);
+        var others = new[] { page.Transform.Find("Plate")!.GameObject, GameObject.Find($"{Page}/EventBanners")!, GameObject.Find($"{Page}/Footer")! };
+        for (var i = 0; i < cards.Count; i++)
+        {
+            for (var j = i + 1; j < cards.Count; j++)
+            {
+                Assert.False(ScreenRects.Overlap(cards[i], cards[j]), $"deck card {i} lies over card {j}");
+                Assert.False(ScreenRects.Overlap(catchers[i], catchers[j]), $"deck card {i}'s catcher lies over card {j}'s");
+            }
+            Assert.All(others, other => Assert.False(ScreenRects.Overlap(cards[i], other), $"deck card {i} lies over {other.Name}"));
+        }
+    }
 }

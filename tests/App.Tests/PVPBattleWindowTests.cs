@@ -57,6 +57,19 @@ public sealed class PVPBattleWindowTests : IDisposable
             StandInProcess.StepUntil(driver, () => manager.IsPlayEnded, maxFrames: 600);
         }
         driver.Step(10);
+
+        // The bot's profile opens without follow buttons: there is nobody to follow.
+        var rival = manager.Rival!;
+        StandInProcess.StepUntil(driver, () => !CommonModule.IsAnyLocked, maxFrames: 600);
+        driver.Click(rival.DetailButton!.GameObject);
+        StandInProcess.StepUntil(driver, () => rival.Viewer!.IsPanelShown, maxFrames: 600);
+        driver.Step(10);
+        driver.SaveScreenshot(Artifacts.Screenshot("pvp-battle-result-bot-profile.png"));
+        var control = rival.Viewer!.StatusControl!;
+        Assert.Equal((false, false), (control.FollowButton!.GameObject.ActiveInHierarchy, control.ReleaseButton!.GameObject.ActiveInHierarchy));
+        driver.Click(rival.Viewer.ClosingButton!.GameObject);
+        driver.Step(10);
+
         driver.Click("ResultScene/Screen/Next");
         StandInProcess.StepUntil(driver, () => GameObject.FindObjectOfType<PVPTop.PVPTopScene>()?.Context is { FromBattle: true }, maxFrames: 3600);
         driver.Step(30);

@@ -11,8 +11,9 @@ namespace Common;
 
 /// <summary>
 /// The follow confirmation: asks to follow (or says the follow list is full), to stop following or to remove a
-/// follower, sends the change and reports the new relation. A refusal of the server is shown in a dialog and changes
-/// nothing; the popup stays open.
+/// follower, sends the change and reports the new relation. A refusal with a text of its own (a full follow or
+/// follower list) is shown in a dialog and changes nothing; the popup stays open. Any other refusal is unexpected and
+/// takes the fatal road back to the title, whose dialog is the one that says so.
 /// </summary>
 public sealed class FollowViewer : Component
 {
@@ -113,7 +114,7 @@ public sealed class FollowViewer : Component
         {
             yield return call.Call();
         }
-        if (call.Error is WebAPIException { Type: WebAPIExceptionType.ErrorAction } refusal)
+        if (call.Error is WebAPIException { Type: WebAPIExceptionType.ErrorAction } refusal && Data.ErrorCode.HasOwnMessage(refusal.ErrorCode))
         {
             DialogOpenHelper.OpenOKDialog(string.Empty, Data.ErrorCode.GetErrorMessage(refusal.ErrorCode), null);
             yield break;

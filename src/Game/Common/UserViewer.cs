@@ -16,11 +16,15 @@ namespace Common;
 /// cards of the shown deck (each opening the card detail the popup carries), the fighter's stat chart and the follow
 /// buttons with their confirmation. It opens
 /// at once and shows its panel once the art is loaded; the back key waits for the panel. A supporter's profile shows
-/// no follow buttons, and neither does any later opening of the same popup.
+/// no follow buttons, and neither does any later opening of the same popup; the PVP bot's (the rival with no player's
+/// id, in a result or a battle history) shows none either.
 /// </summary>
 public sealed class UserViewer : Component
 {
     public const string PrefabFile = "Common/UserViewer.prefab.yaml";
+
+    /// <summary>The rival id of a PVP battle against the bot: no player has it, so there is nobody to follow.</summary>
+    public const int BotRivalId = 0;
 
     [FileField] private GameObject viewerObject = null!;
     [FileField] private RawImage characterIcon = null!;
@@ -134,7 +138,7 @@ public sealed class UserViewer : Component
             }
         }
         statusControl.Initialize(user.UserID, (int)(data?.Status ?? FriendStatus.None), data);
-        if (!IsOpenFollowButton)
+        if (!IsOpenFollowButton || user.UserID == BotRivalId)
         {
             statusControl.OffButtonGroup();
         }

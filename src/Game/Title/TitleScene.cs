@@ -26,7 +26,8 @@ namespace Title;
 /// version and the player id, offers the menu (data transfer, cache deletion, inquiry, additional download) and the
 /// quit question on the back key, and on a tap runs the start sequence: master data, the pending gacha redraw, the
 /// pending purchases and the effects, then the scene the tutorial step string calls for. It shows maintenance and a
-/// newer app itself.
+/// newer app itself. Its loading indicator stands from its first frame until it is ready for the tap: the name lands
+/// only with its sound, which on a first start waits for the server's art to be built.
 /// </summary>
 public sealed class TitleScene : Component, IScene<TitleSceneContext>
 {
@@ -137,6 +138,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>
             SoundManager.BGMPlayer.StopFadeOut();
         }
         signInLock = CommonModule.UiLockNotCover();
+        ShowQuickLoad();
         StartCoroutine(SignIn(context));
     }
 
@@ -270,10 +272,7 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>
                 titleAnimator.Play(ConstStartAnimName);
                 NowMoveFlag = NowMove.TitleAnim;
                 break;
-            case NowMove.TitleAnim when !InitializeLoadEndFlag || context is null:
-                ShowQuickLoadOnce();
-                break;
-            case NowMove.TitleAnim when TitleShown() && !SetErrorWindow:
+            case NowMove.TitleAnim when InitializeLoadEndFlag && context is not null && TitleShown() && !SetErrorWindow:
                 BecomeReady();
                 break;
         }
@@ -310,14 +309,11 @@ public sealed class TitleScene : Component, IScene<TitleSceneContext>
 
     private bool TitleShown() => EventTalkUtil.IsAnimEnd(titleAnimator, ConstStartAnimName, 0);
 
-    private void ShowQuickLoadOnce()
+    private void ShowQuickLoad()
     {
-        if (TitleShown() && !SetLoadObjectFlag && !SetErrorWindow)
-        {
-            quickLoadObject.SetActive();
-            quickLoadObject.SetBackGroundOFF();
-            SetLoadObjectFlag = true;
-        }
+        quickLoadObject.SetActive();
+        quickLoadObject.SetBackGroundOFF();
+        SetLoadObjectFlag = true;
     }
 
     private void BecomeReady()

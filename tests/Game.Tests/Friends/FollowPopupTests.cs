@@ -5,6 +5,7 @@ using Data.Player;
 using Engine;
 using Game.Tests.CommonUI.Meta;
 using Game.Tests.MasterData;
+using Orvik.SceneManagement;
 using Orvik.WebAPI;
 using WebAPI;
 
@@ -102,6 +103,26 @@ public sealed class FollowPopupTests : MetaViewTest, IClientFactory
     }
 
     [Fact]
+    public void A_refusal_without_a_message_of_its_own_takes_the_fatal_road_instead_of_a_dialog_that_only_claims_it()
+    {
+        var failures = new List<Exception>();
+        SceneController.OnError.AddListener(failures.Add);
+        Table(2);
+        refusal = 100403;
+        OpenProfile((int)FriendStatus.None);
+
+        Driver.Click(viewer.StatusControl!.FollowButton!.GameObject);
+        Step(2);
+        Driver.Click(Popup.OkButton!.GameObject);
+        Driver.StepUntil(() => failures.Count > 0, TimeSpan.FromSeconds(20));
+        Step(3);
+
+        Assert.Equal(100403, Assert.IsType<WebAPIException>(Assert.Single(failures)).ErrorCode);
+        Assert.Null(GameObject.FindObjectOfType<MessageDialog>());
+        Assert.Equal(FriendStatus.None, viewer.StatusControl.Status);
+    }
+
+    [Fact]
     public void A_follower_followed_back_becomes_mutual_in_the_popup_and_on_the_badge()
     {
         Table(3);
@@ -141,6 +162,30 @@ public sealed class FollowPopupTests : MetaViewTest, IClientFactory
 
         Assert.Equal((false, false), first);
         Assert.Equal((false, false), (viewer.StatusControl.FollowButton.GameObject.ActiveSelf, viewer.StatusControl.ReleaseButton.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_bot_s_profile_in_a_result_or_a_battle_history_shows_no_follow_buttons_and_the_next_player_s_shows_them()
+    {
+        var shown = new List<(bool Follow, bool Release)>();
+        void Look() => shown.Add((viewer.StatusControl!.FollowButton!.GameObject.ActiveSelf, viewer.StatusControl.ReleaseButton!.GameObject.ActiveSelf));
+        OpenProfile((int)FriendStatus.None, (popup, data) => popup.OpenViewer(new PvpRivalInfo { player_id = UserViewer.BotRivalId, name = "挑戦者", friend_state = 4 }, data));
+        Look();
+        Assert.Equal("挑戦者", viewer.ShownName);
+        viewer.CloseUserViewer();
+        var fought = new GetPvpHistory.PvpHistoryItem
+        {
+            player_id = UserViewer.BotRivalId, bot_flag = 1, friend_state = 4,
+            rival_info = new GetPvpHistory.RivalInfo { rival_id = UserViewer.BotRivalId }, rival_detail_info = new GetPvpHistory.RivalDetailInfo { name = "挑戦者" },
+        };
+        OpenProfile((int)FriendStatus.None, (popup, data) => popup.OpenViewer(fought, data));
+        Look();
+        viewer.CloseUserViewer();
+
+        OpenProfile((int)FriendStatus.None);
+        Look();
+
+        Assert.Equal([(false, false), (false, false), (true, false)], shown);
     }
 
     [Theory]

@@ -161,7 +161,7 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
     }
 
     [Fact]
-    public void A_page_lays_its_cards_on_the_fixed_slots_and_a_ninth_card_is_left_out_with_one_warning()
+    public void A_page_lays_its_cards_in_two_rows_of_four_apart_and_a_ninth_card_is_left_out_with_one_warning()
     {
         Owned.Deck.Manager.Get(Fighter, 1)!.Cards.Add(new Owned.Deck.Skill { SkillID = 109, Level = 1 });
         var warnings = new List<string>();
@@ -180,12 +180,15 @@ public sealed class HomePageTests : MetaViewTest, IClientFactory
 
         Assert.Equal(8, cards.Count);
         Assert.Single(warnings);
-        Assert.Equal((810.8f, 102f), (cards[2].GameObject.RectTransform!.AnchoredPosition.X, cards[2].GameObject.RectTransform!.AnchoredPosition.Y));
-        Assert.Equal((0.8f, 1.1f), (cards[7].Transform.LocalScale.X, cards[7].Transform.LocalScale.Y));
-        Assert.Equal((0.82f, 1f), (cards[5].Transform.LocalScale.X, cards[5].Transform.LocalScale.Y));
-        Assert.Equal(5, cards[5].Transform.GetSiblingIndex());
-        Assert.Equal(7, cards[2].Transform.GetSiblingIndex()); // index 9 asked among eight: the last place
-        Assert.Equal([150f, 150f, 75f, 150f, 150f, 150f, 150f, 75f], cards.Select(card => card.SkillScrollPrefab!.GameObject.RectTransform!.SizeDelta.X));
+        var at = cards.Select(card => card.GameObject.RectTransform!.AnchoredPosition).ToList();
+        // The top row left to right, then the bottom row, each card a whole card's width and height from the next.
+        Assert.All(at.Take(4), spot => Assert.Equal(at[0].Y, spot.Y));
+        Assert.All(at.Skip(4), spot => Assert.Equal(at[4].Y, spot.Y));
+        Assert.True(at[0].Y - at[4].Y >= 150f, $"rows {at[0].Y} and {at[4].Y}");
+        Assert.All(Enumerable.Range(1, 7).Where(n => n != 4), n => Assert.True(at[n].X - at[n - 1].X >= 150f, $"cards {n - 1} and {n} at {at[n - 1].X} and {at[n].X}"));
+        Assert.All(cards, card => Assert.Equal((1f, 1f), (card.Transform.LocalScale.X, card.Transform.LocalScale.Y)));
+        Assert.Equal(Enumerable.Range(0, 8), cards.Select(card => card.Transform.GetSiblingIndex()));
+        Assert.Equal([150f, 150f, 150f, 75f, 150f, 150f, 150f, 75f], cards.Select(card => card.SkillScrollPrefab!.GameObject.RectTransform!.SizeDelta.X));
         Assert.Empty(home.DeckController.CreateBanner(3, parent));
     }
 

@@ -120,6 +120,8 @@ public sealed class NewPlayerRoadTests : IDisposable
 
         Assert.True(won);
         Assert.NotNull(finish.result_info);
+        // The result names the bot by the id its profile knows it by, so the profile offers no follow.
+        Assert.Equal(Common.UserViewer.BotRivalId, finish.result_info.rival_info!.player_id);
         var standing = rig.Run(new GetPvpLeagueInfo { Request = { player_id = playerId } }).Response!;
         Assert.True(standing.league_info!.league_point > 0, $"league points {standing.league_info.league_point}");
     }

@@ -7,6 +7,9 @@ public static class ErrorCode
 
     public static string GetErrorMessage(int errorCode) => GetErrorMessage((ErrorCodeType)errorCode);
 
+    /// <summary>True when the code has a text of its own, one a screen may show and stay; any other announces the return to the title.</summary>
+    public static bool HasOwnMessage(int errorCode) => GetErrorMessage(errorCode) != GenericMessage;
+
     public static string GetErrorMessage(ErrorCodeType errorCode) => errorCode switch
     {
         ErrorCodeType.ERROR_CODE_INPUT_INCLUDE_NGWORD => "使用できない単語が使われています\n名前を変更してください",

@@ -4,27 +4,31 @@ using Engine.Content;
 
 namespace MyPage.UI;
 
-/// <summary>Lays one deck's cards out on a carousel page: eight fixed slots with their scales and draw order.</summary>
+/// <summary>
+/// Lays one deck's cards out on a carousel page: eight fixed slots, two rows of four in the deck's order below the
+/// deck's plate, apart from each other so every card's name and cost stay in sight, and narrow enough that the
+/// neighbouring pages' cards stay off the screen.
+/// </summary>
 public sealed class MyPageDeckController : Component
 {
     public const int MaxCards = 8;
     public const string TooManyCards = "スキルが8枚以上セットされています。";
 
-    /// <summary>Slot positions and scales, in the order of the deck's cards.</summary>
+    /// <summary>Slot positions and scales, in the order of the deck's cards: the top row left to right, then the bottom row.</summary>
     public static readonly IReadOnlyList<(Vector2 Position, Vector2 Scale)> Slots =
     [
-        (new(379f, 58f), new(0.82f, 1f)),
-        (new(596f, 125f), new(0.8f, 1f)),
-        (new(810.8f, 102f), new(0.8f, 1.1f)),
-        (new(485f, -18f), new(0.8f, 1f)),
-        (new(652.4f, 30f), new(0.8f, 1f)),
-        (new(389f, -119f), new(0.82f, 1f)),
-        (new(608f, -96.7f), new(0.8f, 1f)),
-        (new(820f, -38.5f), new(0.8f, 1.1f)),
+        (new(340f, 125f), Vector2.One),
+        (new(495f, 125f), Vector2.One),
+        (new(650f, 125f), Vector2.One),
+        (new(805f, 125f), Vector2.One),
+        (new(340f, -50f), Vector2.One),
+        (new(495f, -50f), Vector2.One),
+        (new(650f, -50f), Vector2.One),
+        (new(805f, -50f), Vector2.One),
     ];
 
     /// <summary>The slots at the page's right edge, whose drag catcher is narrowed.</summary>
-    public static readonly IReadOnlyList<int> CantScrollSkillNo = [2, 7];
+    public static readonly IReadOnlyList<int> CantScrollSkillNo = [3, 7];
 
     [FileField] private MyPageSkillPrefab skillPrefab = null!;
 
@@ -56,14 +60,6 @@ public sealed class MyPageDeckController : Component
             card.Transform.LocalScale = new Vector3(scale, 1f);
             card.Initialize(Scene, cards[n], isCanScroll: !CantScrollSkillNo.Contains(n));
             created.Add(card);
-        }
-        if (created.Count > 2)
-        {
-            created[2].Transform.SetSiblingIndex(9);
-        }
-        if (created.Count > 5)
-        {
-            created[5].Transform.SetSiblingIndex(5);
         }
         return created;
     }
