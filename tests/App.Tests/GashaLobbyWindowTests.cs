@@ -34,6 +34,8 @@ public sealed class GashaLobbyWindowTests : IDisposable
         {
             // Past the lobby's first-visit lecture.
             PlayerDatabase.Execute(connection, "UPDATE player_state SET tutorial_status = $done WHERE player_id = $p", ("$done", new string('1', 45)), ("$p", playerId));
+            // Today's daily free draw made: its button is the used-up one beside the first free draw still to make.
+            standIn.Services.GetRequiredService<GashaBook>().CountUse(connection, playerId, 4002, DateTimeOffset.UtcNow.ToUnixTimeSeconds());
             standIn.Services.GetRequiredService<GashaBook>().RecordLatest(connection, playerId, new GetGashaLatestResult.ResponseParams
             {
                 gasha_name = "ノーマルガシャ 10連",
@@ -73,13 +75,16 @@ public sealed class GashaLobbyWindowTests : IDisposable
             Assert.Equal(tab == TabType.Standard, buttons.Any(button => button.Coin!.ActiveInHierarchy));
         }
 
-        // The daily free draw of the Other tab asks its question alone, without the rows a price would fill.
-        var free = lobby.GashaViewer.Pages(TabType.Other).SelectMany(page => page.Buttons).First(b => b.OneData!.GashaID == 4002 && b.IsActiveAndEnabled);
+        // The first free draw of the Other tab is there for a new player and asks its question alone, without the rows
+        // a price would fill; the daily one drawn today shows its used-up picture.
+        var others = lobby.GashaViewer.Pages(TabType.Other).SelectMany(page => page.Buttons).Where(b => b.IsActiveAndEnabled).ToList();
+        Assert.Equal([(4001, 1), (4002, 0)], others.Select(b => (b.OneData!.GashaID, b.OneData.RemainingCount)).Distinct());
+        var free = others.First(b => b.OneData!.GashaID == 4001);
         driver.Click(free.BuyButton!.GameObject);
         driver.Step(10);
         var confirmation = lobby.ConfirmationViewer!;
         Assert.True(confirmation.GameObject.ActiveSelf);
-        Assert.Equal("デイリー無料ガシャを引きます。\nよろしいですか?", confirmation.Texts.Main);
+        Assert.Equal("初回無料ガシャを引きます。\nよろしいですか?", confirmation.Texts.Main);
         Assert.Equal((false, false), (driver.Find("GashaScene/Screen/Confirmation/Window/Use").ActiveSelf, driver.Find("GashaScene/Screen/Confirmation/Window/Self").ActiveSelf));
         driver.SaveScreenshot(Artifacts.Screenshot("gasha-free-draw-confirm.png"));
         driver.Click(confirmation.NoButton!.GameObject);

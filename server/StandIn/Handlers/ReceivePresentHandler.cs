@@ -10,10 +10,10 @@ namespace StandIn.Handlers;
 /// Receives one present (type 1) or every waiting present (type 2) in one transaction. A present past its deadline is
 /// not received; one that would pass a possession limit (premium currency, skill points, an item), or a fighter the
 /// player owns already, stays in the box and is listed among the errors. A card copy the player cannot keep is sold
-/// and its skill points credited. A present received already gives 101411 with the box as it stands; a retried
-/// request is answered from the exchange store and receives nothing again.
+/// and its skill points credited; a title joins the player's titles (once). A present received already gives 101411
+/// with the box as it stands; a retried request is answered from the exchange store and receives nothing again.
 /// </summary>
-public sealed class ReceivePresentHandler(PlayerDatabase database, PresentBox box, RewardGrants grants)
+public sealed class ReceivePresentHandler(PlayerDatabase database, PresentBox box, RewardGrants grants, TitleBook titles)
     : ApiHandler<ReceivePresent, ReceivePresent.RequestParams, ReceivePresent.ResponseParams>
 {
     private const int OneType = 1;
@@ -109,8 +109,11 @@ public sealed class ReceivePresentHandler(PlayerDatabase database, PresentBox bo
                     }
                 }
                 return true;
+            case RewardData.CategoryType.Title:
+                titles.Give(connection, call.Player, present.RewardId, call.Now);
+                return true;
             default:
-                // Costumes, skins, titles and event points: this server keeps no record of them, so receiving is all.
+                // Costumes, skins and event points: this server keeps no record of them, so receiving is all.
                 return true;
         }
     }

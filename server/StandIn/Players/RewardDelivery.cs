@@ -16,11 +16,7 @@ public static class RewardDelivery
     {
         if (reward.item_category == (int)RewardData.CategoryType.Title)
         {
-            PlayerDatabase.Execute(
-                connection,
-                "INSERT INTO player_titles (player_id, title_id, title_name, received_date) VALUES ($p, $id, $name, $date) ON CONFLICT (player_id, title_id) DO NOTHING",
-                ("$p", playerId), ("$id", reward.item_id), ("$name", reward.item_name), ("$date", JapanTime.Text(now)));
-            PlayerStateStore.Changed(connection, playerId, TitleBook.CountPart);
+            TitleBook.Add(connection, playerId, reward.item_id, reward.item_name, now);
             return;
         }
         PresentBox.Add(

@@ -38,6 +38,25 @@ public sealed class TitleBook(SampleContent content)
             "SELECT COUNT(*) FROM player_titles WHERE player_id = $p AND new_flg <> 0 AND title_id <> $s",
             ("$p", playerId), ("$s", HonoraryTitleContent.StartingTitle)) ?? 0);
 
+    /// <summary>
+    /// Gives a title as the title file names it, with its new mark, once: a title held already is left as it is.
+    /// </summary>
+    public void Give(SqliteConnection connection, int playerId, int titleId, long now)
+    {
+        var title = content.Titles.Title(titleId) ?? throw new InvalidDataException($"titles.yaml has no title {titleId}.");
+        Add(connection, playerId, title.id, title.name, now);
+    }
+
+    /// <summary>Adds a title to the player's list with its new mark, unless the player holds it already.</summary>
+    public static void Add(SqliteConnection connection, int playerId, int titleId, string name, long now)
+    {
+        PlayerDatabase.Execute(
+            connection,
+            "INSERT INTO player_titles (player_id, title_id, title_name, received_date) VALUES ($p, $id, $name, $date) ON CONFLICT (player_id, title_id) DO NOTHING",
+            ("$p", playerId), ("$id", titleId), ("$name", name), ("$date", JapanTime.Text(now)));
+        PlayerStateStore.Changed(connection, playerId, CountPart);
+    }
+
     /// <summary>Clears the new mark of a title held; false when the player does not hold it.</summary>
     public bool MarkSeen(SqliteConnection connection, int playerId, int titleId) =>
         titleId == HonoraryTitleContent.StartingTitle

@@ -27,6 +27,16 @@ public static class GameTheme
     /// <summary>The accent of highlights (titles, the connecting spinner).</summary>
     public static readonly Color Accent = Hex(0xffc35a);
 
+    /// <summary>
+    /// The 小判 coin's face, shade and rim: the coin before the currency held and a gacha's price, and the currency's
+    /// icon the asset builder draws in the same three.
+    /// </summary>
+    public static readonly Color KobanFace = Hex(0xffa447);
+
+    public static readonly Color KobanShade = Hex(0xe2551c);
+
+    public static readonly Color KobanRim = Hex(0xffe0b0);
+
     /// <summary>The lectures' pointing hand: a warm glove with a dark rim, over a dark tap mark ringed in the accent.</summary>
     public static readonly Color HandFill = Hex(0xfff3e2);
 
@@ -51,6 +61,7 @@ public static class GameTheme
         PanelStyle.Bar => new(Hex(0x2a3358, 0.97f), Hex(0x161c33, 0.97f), Hex(0x9fb2e8, 0.55f), 2f, 0f, Shadow: true),
         PanelStyle.Inset => new(Hex(0x0d1124, 0.92f), Hex(0x161b33, 0.92f), Hex(0x9fb2e8, 0.35f), 1.5f, PillRadius, Shadow: false),
         PanelStyle.Card => new(Hex(0x0d1124, 0.92f), Hex(0x161b33, 0.92f), Hex(0x9fb2e8, 0.35f), 1.5f, ButtonRadius, Shadow: false),
+        PanelStyle.Koban => new(KobanFace, KobanShade, KobanRim, 2f, PillRadius, Shadow: true),
         PanelStyle.Glow => new(Hex(0x9fb2e8, 0.5f), Hex(0x9fb2e8, 0.5f), Color.Clear, 0f, PillRadius, Shadow: false),
         _ => throw new ArgumentOutOfRangeException(nameof(style), style, null),
     };

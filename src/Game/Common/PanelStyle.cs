@@ -33,6 +33,9 @@ public enum PanelStyle
     /// <summary>A recessed area holding a thing (an item, a figure): as an inset, with the corners of a button.</summary>
     Card,
 
+    /// <summary>The 小判 coin: an orange disc with a pale rim, as the currency's icon draws it.</summary>
+    Koban,
+
     /// <summary>A soft light behind a thing shown off (a revealed card's count): the rule's tint, with round ends.</summary>
     Glow,
 }

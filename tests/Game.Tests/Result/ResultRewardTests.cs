@@ -37,7 +37,7 @@ public sealed class ResultRewardTests : ResultPanelTest
     }
 
     [Fact]
-    public void Each_drop_is_covered_by_its_kind_and_revealed_with_its_own_icon_the_currency_with_the_one_its_preload_queued()
+    public void Each_drop_is_covered_by_its_kind_and_revealed_with_its_own_icon_a_card_with_its_own_picture_the_currency_with_its_coin()
     {
         var data = Finished(new() { ["result_drop_item"] = new[] { Drop(8, ItemA, 2), Drop(5, CardSR, 1), Drop(1, 1, 50), Drop(2, 2, 300) } });
         Manager.Item!.Initialize(data);
@@ -47,7 +47,7 @@ public sealed class ResultRewardTests : ResultPanelTest
         Manager.Item.OnEndAction();
         Step(8);
 
-        Assert.Equal(["ItemIcon/Item_5103001.png", "ItemIcon/Item_9000012.png", $"ItemIcon/Item_{StoneIcon}.png", $"ItemIcon/Item_{SkillPointIcon}.png"], row.Select(icon => icon.Shown?.Name));
+        Assert.Equal(["ItemIcon/Item_5103001.png", $"SkillCard/art{CardSR}_Icon.png", $"ItemIcon/Item_{StoneIcon}.png", $"ItemIcon/Item_{SkillPointIcon}.png"], row.Select(icon => icon.Shown?.Name));
         Assert.Equal(["x2", "x1", "x50", "x300"], row.Select(icon => icon.NumberText));
         Assert.All(row, icon => Assert.True(icon.IsDetailEnable && icon.IsNumberShown && icon.IsEffectShown));
     }

@@ -206,6 +206,9 @@ public sealed class PlayerStateTests : IDisposable
         var before = Advice();
         var quiet = Flagged();
 
+        // The first free draw taken leaves the day's: the advice still offers a free draw.
+        Assert.Equal(0, Call("gasha/exec_gasha.php", ("gasha_id", 4001)).ErrorCode);
+        Assert.Equal(before, Advice());
         Assert.Equal(0, Call("gasha/exec_gasha.php", ("gasha_id", 4002)).ErrorCode);
 
         Assert.Contains("1", before);

@@ -117,6 +117,29 @@ public sealed class PresentCallTests : IDisposable
         Assert.Equal(changed + 1, PresentCounter());
     }
 
+    [Fact]
+    public void The_sample_title_present_gives_a_new_player_a_title_not_held_yet_once_with_its_new_mark()
+    {
+        var box = rig.Run(new GetPresentList { Request = { player_id = playerId } }).Response!.present_list!;
+        var (key, present) = Assert.Single(box, entry => entry.Value.category == 9);
+        var id = present.id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var before = Titles();
+        Assert.DoesNotContain(id, before.Keys);
+
+        var answer = rig.Run(new ReceivePresent { Request = { player_id = playerId, type = 1, present_id = int.Parse(key, System.Globalization.CultureInfo.InvariantCulture) } });
+        var again = rig.Run(new ReceivePresent { Request = { player_id = playerId, type = 2 } });
+
+        Assert.Equal(0, answer.Response!.error_code);
+        Assert.Equal(0, again.Response!.error_code);
+        var after = Titles();
+        Assert.Equal([.. before.Keys, id], after.Keys);
+        Assert.Equal((present.title, 1), (after[id].name, after[id].new_flg));
+        Assert.Equal(1, rig.Run(new GetMypageBatchList { Request = { player_id = playerId, mypage_key_list = ["title_count"] } }).Response!.mypage_batch_list!.title_count);
+    }
+
+    private OrderedDictionary<string, GetMypageInfo.TitleListItem> Titles() =>
+        rig.Run(new GetTitleList { Request = { player_id = playerId } }).Response!.title_list!;
+
     private int Badge() => rig.Run(new GetMypageBatchList { Request = { player_id = playerId, mypage_key_list = ["present_count"] } }).Response!.mypage_batch_list!.present_count;
 
     /// <summary>How often the home page's present part changed.</summary>

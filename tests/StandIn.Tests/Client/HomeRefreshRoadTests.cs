@@ -131,13 +131,15 @@ public sealed class HomeRefreshRoadTests : IDisposable
     }
 
     [Fact]
-    public void After_the_free_draw_a_return_asks_the_advice_again_and_the_gacha_badge_goes_out()
+    public void After_the_free_draws_a_return_asks_the_advice_again_and_the_gacha_badge_goes_out()
     {
         TakeTodaysBonus();
         var first = Preload(new MypageSceneContext { FromTitle = true }, out _);
         var lit = first.GetNewGashaNum();
         first.Dispose();
 
+        // The first free draw and the day's: no free draw is left.
+        Assert.Empty(rig.Run(new ExecGasha { Request = { player_id = playerId, gasha_id = 4001 } }).Errors);
         Assert.Empty(rig.Run(new ExecGasha { Request = { player_id = playerId, gasha_id = 4002 } }).Errors);
         var home = Preload(new MypageSceneContext(), out _);
 

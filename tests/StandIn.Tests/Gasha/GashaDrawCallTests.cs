@@ -49,7 +49,8 @@ public sealed class GashaDrawCallTests : IDisposable
         { 3002, 0, 0, 1, 0, ErrorCodes.ItemShortage, (0, 0, 1) },
         { 4002, 0, 0, 0, 0, 0, (0, 0, 0) },           // unpriced: nothing to pay
         { 4002, 0, 0, 0, 1, ErrorCodes.GashaUsedUp, (0, 0, 0) }, // one a day
-        { 4001, 500, 0, 0, 0, ErrorCodes.GashaUsedUp, (500, 0, 0) },
+        { 4001, 0, 0, 0, 0, 0, (0, 0, 0) },           // the first free draw: a new player's, for nothing
+        { 4001, 500, 0, 0, 1, ErrorCodes.GashaUsedUp, (500, 0, 0) }, // and only once
         { 9999, 500, 0, 0, 0, ErrorCodes.GashaNotOpen, (500, 0, 0) },
     };
 
@@ -100,6 +101,7 @@ public sealed class GashaDrawCallTests : IDisposable
     [Theory]
     [InlineData(4002, 0L)]                      // the daily free draw: one a game day
     [InlineData(2004, ErrorCodes.GashaUsedUp)]  // one for the account's life
+    [InlineData(4001, ErrorCodes.GashaUsedUp)]  // the first free draw: one for good
     public void A_gacha_s_limit_renews_at_the_date_line_only_when_it_is_a_day_s(int gasha, long nextDay)
     {
         PlayerStateFixture.SetStones(server, playerId, 0, 500);

@@ -55,7 +55,10 @@ public sealed class GashaListCallTests : IDisposable
         Assert.All(list["3"]["31"].Values, gasha => Assert.Equal((3, 5101001), (gasha.cost_type, gasha.cost_id)));
         Assert.Contains(all.Values, gasha => gasha.gasha_type == 2);
         Assert.Contains(all.Values, gasha => gasha.gasha_type is 3 or 4 && gasha.redraw_count == 3);
-        Assert.Contains(all.Values, gasha => gasha.gasha_type is 5 or 6 && gasha.cost == 0 && gasha.remaining_count == 0);
+        // A new player has every free draw still to make; the first free one used up gives the button's used-up branch.
+        Assert.All(all.Values.Where(gasha => gasha.gasha_type is 5 or 6), gasha => Assert.Equal((0, 1), (gasha.cost, gasha.remaining_count)));
+        Assert.Null(client.Run(new ExecGasha { Request = { player_id = player, gasha_id = 4001 } }).Error);
+        Assert.Contains(Flat(List()).Values, gasha => gasha.gasha_type is 5 or 6 && gasha.cost == 0 && gasha.remaining_count == 0);
         // Every close date is written out in the one pattern, the short-lived one three minutes after the start.
         Assert.All(all.Values, gasha => DateTime.ParseExact(gasha.close_date!, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture));
         Assert.Equal("2026-06-01 19:03:00", all["1003"].close_date);
@@ -76,7 +79,7 @@ public sealed class GashaListCallTests : IDisposable
         Use(player, 4002);
         Use(player, 2004);
         var all = Flat(List());
-        Assert.Equal((0, 0, 0, 999), (all["4001"].remaining_count, all["4002"].remaining_count, all["2004"].remaining_count, all["2001"].remaining_count));
+        Assert.Equal((1, 0, 0, 999), (all["4001"].remaining_count, all["4002"].remaining_count, all["2004"].remaining_count, all["2001"].remaining_count));
 
         clock.Advance(TimeSpan.FromMinutes(3) - TimeSpan.FromSeconds(1));
         Assert.Contains("1003", Flat(List()).Keys);

@@ -22,7 +22,7 @@ internal sealed class SampleWorld
     public required IReadOnlyList<SampleItem> Items { get; init; }
 
     /// <summary>Icon ids that settings name besides the items (titles, skill points, currency, card rarities) and the story's 9999999.</summary>
-    public required IReadOnlyList<int> ExtraItemIcons { get; init; }
+    public required IReadOnlyList<SampleIcon> ExtraItemIcons { get; init; }
 
     /// <summary>The battle sounds the master rows name: every fighter's voices and the motions' and skill motions' sounds.</summary>
     public required IReadOnlyList<string> BattleSounds { get; init; }
@@ -51,10 +51,10 @@ internal sealed class SampleWorld
             MasterRows.Number(r, "mi_id"), MasterRows.Text(r, "mi_name"), MasterRows.Number(r, "mi_category"), MasterRows.Number(r, "mi_rarity"))).ToList();
         var icons = MasterRows.Read(masterFolder, "MstSettingParams").Rows
             .Where(r => MasterRows.Text(r, "sp_key").StartsWith("ITEM_ICON_", StringComparison.Ordinal))
-            .Select(r => int.TryParse(MasterRows.Text(r, "sp_value"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : 0)
-            .Where(id => id > 0)
-            .Append(9999999)
-            .Distinct()
+            .Select(r => new SampleIcon(int.TryParse(MasterRows.Text(r, "sp_value"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? id : 0, MasterRows.Text(r, "sp_key")))
+            .Where(icon => icon.Id > 0)
+            .Append(new SampleIcon(9999999, string.Empty))
+            .DistinctBy(icon => icon.Id)
             .ToList();
         var voices = MasterRows.Read(masterFolder, "MstCharacterBattleVoice").Rows
             .SelectMany(r => voiceColumns.Select(column => MasterRows.Text(r, column)));

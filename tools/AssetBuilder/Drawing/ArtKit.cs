@@ -37,6 +37,17 @@ internal static class ArtKit
             Rgba.Lerp(Palette.Dusk, hue, 0.55f), Palette.Night, Palette.Gold);
     }
 
+    /// <summary>The 小判 coin: the interface's orange disc with its pale rim, an inner ring and a shine.</summary>
+    public static void Coin(Picture picture, float cx, float cy, float radius)
+    {
+        picture.FillCircle(cx + 1, cy + 3, radius, Paint.Solid(Palette.Shadow));
+        picture.FillCircle(cx, cy, radius, Paint.Vertical(Palette.KobanFace, Palette.KobanShade, cy - radius, cy + radius));
+        var inner = radius * 0.72f;
+        picture.StrokeRoundedRect(cx - inner, cy - inner, 2 * inner, 2 * inner, inner, MathF.Max(1, radius * 0.06f), Palette.KobanShade.Darker(0.2f));
+        picture.FillEllipse(cx - (radius * 0.2f), cy - (radius * 0.45f), radius * 0.5f, radius * 0.24f, Paint.Solid(Palette.Ivory), 0.3f);
+        picture.StrokeRoundedRect(cx - radius, cy - radius, 2 * radius, 2 * radius, radius, MathF.Max(1.5f, radius * 0.1f), Palette.KobanRim);
+    }
+
     /// <summary>A round badge with a rim.</summary>
     public static void Badge(Picture picture, float cx, float cy, float radius, Rgba colour)
     {

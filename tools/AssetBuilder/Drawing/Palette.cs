@@ -11,6 +11,14 @@ internal static class Palette
     public static readonly Rgba Ink = Rgba.Hex("#0b0f1c");
     public static readonly Rgba Shadow = Rgba.Hex("#00000066");
 
+    /// <summary>
+    /// The 小判 coin as the interface draws it before the currency held and a gacha's price: a warm orange face, its
+    /// shade and a pale rim (the game's theme holds the same three).
+    /// </summary>
+    public static readonly Rgba KobanFace = Rgba.Hex("#ffa447");
+    public static readonly Rgba KobanShade = Rgba.Hex("#e2551c");
+    public static readonly Rgba KobanRim = Rgba.Hex("#ffe0b0");
+
     /// <summary>Card and item rarities N, R, SR, SSR (and beyond, for treasure boxes).</summary>
     public static readonly Rgba[] Rarity =
     [

@@ -8,8 +8,8 @@ namespace AssetBuilder.Generators;
 
 /// <summary>
 /// The shop's pictures: one per offer of the sample shop (goods and recommended goods as a tile with the first
-/// item's badge and the offer's first character, packs as a pile of coins with the amount) and the three appeal marks.
-/// The offers are read from the stand-in's shop files beside the master tables.
+/// item's badge and the offer's first character, packs as a pile of the interface's 小判 coins with the amount) and
+/// the three appeal marks. The offers are read from the stand-in's shop files beside the master tables.
 /// </summary>
 internal sealed class ShopArtGenerator(string masterFolder, ArtContext context) : IAssetGenerator
 {
@@ -17,6 +17,14 @@ internal sealed class ShopArtGenerator(string masterFolder, ArtContext context) 
     public const string PacksFile = "charges_shop.yaml";
 
     private static readonly string[] appealWords = ["おすすめ", "回数限定", "期間限定"];
+
+    /// <summary>Where the coins of a pack lie, by the amount's digits: three or fewer, four, five and more.</summary>
+    private static readonly (float X, float Y)[][] piles =
+    [
+        [(66, 80), (94, 70)],
+        [(56, 82), (104, 82), (80, 60)],
+        [(54, 84), (106, 84), (68, 60), (94, 54)],
+    ];
 
     /// <summary>The shop files the pictures are drawn from, for the build's stamp.</summary>
     public static IEnumerable<string> Sources(string masterFolder) =>
@@ -56,11 +64,11 @@ internal sealed class ShopArtGenerator(string masterFolder, ArtContext context) 
         var path = AssetPathGetting.GetShopItemIcon(int.Parse(serial, CultureInfo.InvariantCulture));
         var picture = new Picture(160, 160);
         ArtKit.Panel(picture, 8, 8, 144, 140, 26, Palette.Dusk, Palette.Night, Palette.Gold, 3);
-        var coins = Math.Clamp(amount.Length - 1, 1, 4);
-        for (var i = 0; i < coins; i++)
+        // More coins for a larger amount, piled face up: the currency's own coin.
+        var pile = piles[Math.Clamp(amount.Length - 3, 0, piles.Length - 1)];
+        foreach (var (x, y) in pile)
         {
-            picture.FillEllipse(80, 96 - (i * 14), 46, 16, Paint.Vertical(Palette.PaleGold, Palette.Gold.Darker(0.3f), 80 - (i * 14), 112 - (i * 14)));
-            picture.StrokeRoundedRect(34, 84 - (i * 14), 92, 26, 13, 2, Palette.Gold.Darker(0.45f));
+            ArtKit.Coin(picture, x, y, 25);
         }
         context.Lettering.DrawCentred(picture, amount, 80, 112, 28, 130, Palette.Ivory, Palette.Ink, 2);
         return new GeneratedAsset(path, picture.ToPng(path));

@@ -79,19 +79,18 @@ public sealed class ItemIconDirector : Component
     }
 
     /// <summary>
-    /// A drop's own icon: the skill-point icon, a card's rarity icon (none outside N to SSR), the currency's icon, and
+    /// A drop's own icon: a card's own picture, as its popups show it; the skill-point and the currency's icons; and
     /// every other drop the icon of its id.
     /// </summary>
     private static Texture? IconOf(IAssetLoader? assets, ItemDataSet.ItemData entry)
     {
         var settings = CommonModule.ItemSettings;
-        int? id = (ItemCategoryType)entry.Category switch
+        return ResultArt.Texture(assets, (ItemCategoryType)entry.Category switch
         {
-            ItemCategoryType.SkillPoint => settings.SkillPointItemIcon,
-            ItemCategoryType.Stone => settings.StoneItemIcon,
-            ItemCategoryType.SkillCard => ResultAssetsData.RarityIcon(entry.ID),
-            _ => entry.ID,
-        };
-        return id is { } icon ? ResultArt.Texture(assets, AssetPathGetting.GetItemIcon(icon)) : null;
+            ItemCategoryType.SkillCard => AssetPathGetting.GetSkillIcon(entry.ID),
+            ItemCategoryType.SkillPoint => AssetPathGetting.GetItemIcon(settings.SkillPointItemIcon),
+            ItemCategoryType.Stone => AssetPathGetting.GetItemIcon(settings.StoneItemIcon),
+            _ => AssetPathGetting.GetItemIcon(entry.ID),
+        });
     }
 }
