@@ -187,6 +187,8 @@ public sealed class ResultRetryRoadTests : IDisposable
         Assert.DoesNotContain(BeginPath, rig.Client.PostedPaths(posted));
         Assert.False(rig.Manager.Retry!.Button!.Interactable);
         rig.Driver.PressKey(KeyCode.Escape);
+        // The close reads the player record again before it leaves.
+        rig.Client.StepUntil(() => ended > 0 || rig.Client.Errors.Count > 0);
         rig.Client.StepFrames(2);
         Assert.Equal(1, ended);
     }
