@@ -35,7 +35,7 @@ public sealed class ChapterShortCutTests : StorySceneTest
         Assert.False(Playing(SoundIDWork.SEPushButton));
         Assert.Equal((Chapter2, Chapter4, true), (Detail.CurrentChapterID, Detail.LockedChapterID, Detail.IsLockShown));
         Assert.Equal(("第4章", string.Empty, "前の章の最後の\nステージをクリア"), (Detail.ChapterNum, Detail.TitleName, Detail.SummaryText));
-        Assert.Same(Detail.BannerList[3].SelectImage, Detail.BannerList[3].Shown);
+        Assert.Same(Detail.BannerList[3].CloseImage, Detail.BannerList[3].Shown);
         // The change moves nowhere while a locked chapter is shown; a chapter not announced shows its lock alone.
         StopSounds();
         Driver.Click(Detail.ChangeChapterButton!.GameObject);

@@ -276,13 +276,14 @@ public sealed class StoryShortCutDetail : Component
     protected override void OnDestroy() => ChangeChapterEvent.RemoveAllListeners();
 
     /// <summary>
-    /// The tapped chapter not yet open: its button chosen, its name, the hint the chapter list announces for it (none
+    /// The tapped chapter not yet open: its name, the hint the chapter list announces for it (none
     /// when it announces none) and its lock in place of the counts and side stories.
     /// </summary>
     private void ShowLocked(StoryShortCutChapterButton button)
     {
         LockedChapterID = button.ChapterID;
-        MarkChapter(button.ChapterID);
+        // Every button in its own look: the locked one stays closed, as it is.
+        MarkChapter(0);
         var announced = Loaded.Context?.GetNextOpenCapterList().Find(next => next.ChapterID == button.ChapterID);
         chapterNum.Content = button.NameText;
         titleName.Content = string.Empty;
@@ -291,11 +292,16 @@ public sealed class StoryShortCutDetail : Component
         ShowLock(true);
     }
 
+    /// <summary>The lock in place of the counts and side stories, and the change button greyed, or all as they were.</summary>
     private void ShowLock(bool locked)
     {
         lockedCard.SetActive(locked);
         counts.SetActive(!locked);
         sideStories.SetActive(!locked);
+        if (changeChapterButton.GameObject.GetComponent<Graphic>() is { } look)
+        {
+            look.Color = locked ? CommonUtility.NonPushButtonColor : CommonUtility.PushButtonColor;
+        }
     }
 
     private void ResetChoice(int chapterID)
