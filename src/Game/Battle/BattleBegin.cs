@@ -38,12 +38,13 @@ public static class BattleBegin
         if (call.Error is not null || call.Response is not { error_code: 0, battle_info: { } battle } answer)
         {
             files?.DeleteData();
-            if (refused is not null && BattleBeginRefusal.Of(call.Error) is { } refusal)
+            var error = call.Error ?? new WebAPIException(WebAPIExceptionType.ErrorAction, call.Response?.error_code ?? 0);
+            if (refused is not null && BattleBeginRefusal.Of(error) is { } refusal)
             {
                 refused(refusal);
                 yield break;
             }
-            SceneController.OnError.Invoke(call.Error ?? new WebAPIException(WebAPIExceptionType.ErrorAction, call.Response?.error_code ?? 0));
+            SceneController.OnError.Invoke(error);
             yield break;
         }
         if (answer.player_data is { } stamina && PlayerData.Manager.Get() is { } player)
