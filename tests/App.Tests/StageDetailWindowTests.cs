@@ -1,3 +1,5 @@
+extern alias StandInAssembly;
+
 using BattleHarness;
 using Common;
 using CommonUI;
@@ -5,16 +7,19 @@ using Engine;
 using Engine.Automation;
 using Engine.Scenes;
 using Engine.UI;
+using Microsoft.Extensions.DependencyInjection;
 using Navigation;
 using Story;
 using Story.UI;
+using StandInAssembly::StandIn.Players;
 
 namespace App.Tests;
 
 /// <summary>
 /// The stage detail in the window against the stand-in server with the sample art: a chapter treasure received from
 /// the map's treasure bar, a quick battle of stage 2 to the result screen, a supporter hired and its battle begun
-/// into the versus screen, and a battle begun with too little stamina; each step saved as a screenshot.
+/// into the versus screen, a battle begun with too little stamina, and one the server refuses for a stage closed again;
+/// each step saved as a screenshot.
 /// </summary>
 public sealed class StageDetailWindowTests : IDisposable
 {
@@ -119,6 +124,33 @@ public sealed class StageDetailWindowTests : IDisposable
         driver.Click(shortage.Transform.Find("UseViewer/Close")!.GameObject);
         driver.Step(5);
         Assert.Equal((false, true), (shortage.GameObject.ActiveInHierarchy, window.GameObject.ActiveInHierarchy));
+    }
+
+    [WindowFact]
+    public void A_start_the_server_refuses_for_a_stage_closed_again_keeps_the_detail_and_says_why()
+    {
+        using var host = TestWindow.Open(App.Dialogs.DialogShowcase.SceneName);
+        var driver = new GameDriver(host);
+        var (playerId, errors) = SignIn(driver);
+        var window = OpenStage2(driver, OpenMap(driver, errors));
+        standIn.Services.GetRequiredService<PlayerDatabase>().InTransaction(connection => PlayerDatabase.Execute(
+            connection, "DELETE FROM player_stages WHERE player_id = $p AND stage_id = $s", ("$p", playerId), ("$s", Stage2)));
+
+        driver.Click(window.StartButton!.GameObject);
+        driver.StepUntil(() => GameObject.FindObjectOfType<MessageDialog>() is { IsClosing: false } || errors.Count > 0, maxFrames: 600);
+        driver.Step(20);
+        driver.SaveScreenshot(Artifacts.Screenshot("stage-detail-refused.png"));
+
+        Assert.Empty(errors);
+        var dialog = GameObject.FindObjectOfType<MessageDialog>()!;
+        Assert.Equal(Battle.BattleBeginRefusal.StageNotOpen.Message, dialog.Message);
+        driver.Click(dialog.Buttons[0].GameObject);
+        driver.StepUntil(() => !CommonModule.IsAnyDialogOpened, maxFrames: 120);
+        driver.Step(10);
+        Assert.Empty(errors);
+        Assert.True(window.GameObject.ActiveInHierarchy);
+        Assert.False(SceneManager.IsLoaded(SceneRoutes.LoadSceneName));
+        driver.SaveScreenshot(Artifacts.Screenshot("stage-detail-refused-closed.png"));
     }
 
     public void Dispose() => standIn.Dispose();

@@ -10,7 +10,7 @@ namespace App.Tests;
 /// <summary>
 /// The story screen's stage selection in the window against the stand-in server with the sample art, for a player who
 /// has cleared three chapters: the series window, a turn of the map, the jump to the latest chapter behind the fade,
-/// the short-cut to chapter 3 with its background, the level switch, and a side story put into the screen as the stage
+/// a chapter not yet open in the short-cut with its lock and hint, the short-cut to chapter 3 with its background, the level switch, and a side story put into the screen as the stage
 /// list would send it, with its window and pager; each step saved as a screenshot.
 /// </summary>
 public sealed class StorySelectionWindowTests : IDisposable
@@ -67,6 +67,11 @@ public sealed class StorySelectionWindowTests : IDisposable
         driver.Click(window.UnderShortCutButton!.GameObject);
         driver.Step(5);
         var detail = window.ShortCutWindow!.DetailWindow!;
+        // Chapter 5 is not open yet: its lock and its hint.
+        driver.Click(detail.BannerList[4].GameObject);
+        driver.Step(5);
+        Assert.Equal(("第5章", "前の章の最後のステージをクリアすると開放されます", true), (detail.ChapterNum, detail.SummaryText, detail.IsLockShown));
+        driver.SaveScreenshot(Artifacts.Screenshot("story-short-cut-locked.png"));
         driver.Click(detail.BannerList[2].GameObject);
         driver.Step(5);
         Assert.Equal(("第3章", "3/3"), (detail.ChapterNum, detail.StageNum));

@@ -52,7 +52,7 @@ public static class ErrorCodes
     public const int TreasureSlotEmpty = 101307;
 
     /// <summary>Less stamina than the stage costs.</summary>
-    public const int StaminaShortage = 101400;
+    public const int StaminaShortage = WebAPI.BeginBattle.StaminaShortageError;
 
     /// <summary>No unfinished battle, or none of the stage named.</summary>
     public const int NoUnfinishedBattle = 101401;
@@ -85,7 +85,16 @@ public static class ErrorCodes
     public const int ChargesRefunded = 101602;
 
     /// <summary>A stage the player has not opened yet.</summary>
-    public const int StageNotOpen = 101100;
+    public const int StageNotOpen = WebAPI.BeginBattle.StageNotOpenError;
+
+    /// <summary>An event stage the player has opened whose event is not open now: ended, or another weekday's.</summary>
+    public const int EventClosed = WebAPI.BeginBattle.EventClosedError;
+
+    /// <summary>A weekday stage not opened with a key once the game day's weekday battles are used up.</summary>
+    public const int ChallengesUsedUp = WebAPI.BeginBattle.ChallengesUsedUpError;
+
+    /// <summary>A battle begun on a stage id that names no battle stage of the table asked (a talk stage has none).</summary>
+    public const int UnknownStage = 101107;
 
     /// <summary>A battle finished that was never begun, or begun on another stage or with another fighter.</summary>
     public const int BattleNotBegun = 101101;

@@ -9,10 +9,11 @@ namespace StandIn.Handlers;
 /// <summary>
 /// Begins a battle of a sample stage with one of the player's fighters and decks: the stage's stamina is taken and
 /// the battle is recorded as unfinished, together and once, and the answer carries the stamina left and the battle.
-/// A story or event stage must be open for the player (and an event stage's chapter open now, or opened with the
-/// player's key), a weekday stage not opened with the key needs one of the game day's weekday battles left (each
-/// start takes one); a talk stage has no battle. A battle with a
-/// supporter (<see cref="SupporterLending"/>) takes no stamina and counts one of the day's supporter battles instead.
+/// Each refusal has its own code: a stage id with no battle stage in the table asked (a talk stage has none), a stage
+/// the player has not opened, an event stage whose chapter is not open now (unless opened with the player's key), a
+/// weekday stage not opened with the key once the game day's weekday battles are used up (each start takes one), and
+/// too little stamina. A battle with a supporter (<see cref="SupporterLending"/>) takes no stamina and counts one of
+/// the day's supporter battles instead.
 /// </summary>
 public sealed class BeginBattleHandler(
     PlayerDatabase database, PlayerStateStore state, BattleStages stages, BattleDescriptions descriptions, UnfinishedBattleStore unfinished, StageBook book, SampleContent content, SupporterLending lending)
@@ -22,21 +23,24 @@ public sealed class BeginBattleHandler(
     {
         if (stages.Find(request.stage_id, request.stage_mst_type) is not { } stage)
         {
-            throw ApiRefusal.Error(ErrorCodes.InvalidRequest);
+            throw ApiRefusal.Error(ErrorCodes.UnknownStage);
         }
         return database.InTransaction(connection =>
         {
             var place = content.Stages.Find(request.stage_id);
             var key = place is { IsEvent: true } && EventKeys.IsOpen(connection, call.Player, place.ChapterId, call.Now);
-            if (place is not null
-                && (!book.States(connection, call.Player).ContainsKey(place.Stage.id) || !(content.Stages.IsPlayable(place, call.Now) || key)))
+            if (place is not null && !book.States(connection, call.Player).ContainsKey(place.Stage.id))
             {
                 throw ApiRefusal.Error(ErrorCodes.StageNotOpen);
+            }
+            if (place is not null && !content.Stages.IsPlayable(place, call.Now) && !key)
+            {
+                throw ApiRefusal.Error(ErrorCodes.EventClosed);
             }
             var weekday = place is not null && IsWeekday(place) && !key;
             if (weekday && WeekdayAllowance.Left(connection, call.Player, content.Events, call.Now) == 0)
             {
-                throw ApiRefusal.Error(ErrorCodes.StageNotOpen);
+                throw ApiRefusal.Error(ErrorCodes.ChallengesUsedUp);
             }
             BeginBattle.BattleInfo battle;
             if (request.rental_friend_id is { } friend)

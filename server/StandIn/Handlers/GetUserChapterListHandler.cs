@@ -7,8 +7,9 @@ using WebAPI;
 namespace StandIn.Handlers;
 
 /// <summary>
-/// The story chapters the player has opened, as one main series, with their stars and treasures, and the next
-/// chapter to open. A treasure can be taken (1) once the chapter's stars reach its condition, and is taken (2) after.
+/// The story chapters the player has opened, as one main series, with their stars and treasures, and every chapter
+/// still to open, each announced with its hint after the chapter before it. A treasure can be taken (1) once the
+/// chapter's stars reach its condition, and is taken (2) after.
 /// </summary>
 public sealed class GetUserChapterListHandler(PlayerDatabase database, StageBook stages, SampleContent content)
     : ApiHandler<GetUserChapterList, GetUserChapterList.RequestParams, GetUserChapterList.ResponseParams>
@@ -20,6 +21,7 @@ public sealed class GetUserChapterListHandler(PlayerDatabase database, StageBook
             var chapters = new OrderedDictionary<string, GetUserChapterList.ChapterListItem_0>(StringComparer.Ordinal);
             var next = new OrderedDictionary<string, GetUserChapterList.NextOpenChapterListItem>(StringComparer.Ordinal);
             var best = 0;
+            var previous = 0;
             foreach (var chapter in content.Story.chapters)
             {
                 if (chapter.stages.Any(stage => states.ContainsKey(stage.id)))
@@ -28,17 +30,18 @@ public sealed class GetUserChapterListHandler(PlayerDatabase database, StageBook
                     chapters.Add(PlayerStateStore.Key(chapter.id), Chapter(chapter, stars, Taken(connection, call.Player, chapter.id)));
                     best = chapter.id;
                 }
-                else if (best != 0 && next.Count == 0)
+                else if (best != 0)
                 {
                     next.Add(PlayerStateStore.Key(chapter.id), new GetUserChapterList.NextOpenChapterListItem
                     {
                         name = chapter.name,
                         title = chapter.title,
                         hint = chapter.hint,
-                        prev_chapter_id = best,
+                        prev_chapter_id = previous,
                         map_pattern_id_list = [chapter.map_pattern_id],
                     });
                 }
+                previous = chapter.id;
             }
             return new GetUserChapterList.ResponseParams
             {

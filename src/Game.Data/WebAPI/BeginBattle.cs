@@ -6,6 +6,18 @@ namespace WebAPI;
 /// </summary>
 public sealed partial class BeginBattle : Orvik.WebAPI.WebAPI<BeginBattle.RequestParams, BeginBattle.ResponseParams>
 {
+    /// <summary>The refusal of a start with less stamina than the stage costs.</summary>
+    public const int StaminaShortageError = 101400;
+
+    /// <summary>The refusal of a stage the player has not opened yet.</summary>
+    public const int StageNotOpenError = 101100;
+
+    /// <summary>The refusal of an event stage whose event is not open now (ended, or another weekday's).</summary>
+    public const int EventClosedError = 101105;
+
+    /// <summary>The refusal of a weekday stage once the game day's weekday battles are used up.</summary>
+    public const int ChallengesUsedUpError = 101106;
+
     public override string Path => "battle/begin_battle.php";
 
     public sealed class RequestParams : Orvik.WebAPI.CommonRequest

@@ -11,7 +11,7 @@ public static class StoryLayoutPictures
     [
         "Treasure/TreasureBox_Bronze_Close.png", "Treasure/TreasureBox_Silver_Close.png", "Treasure/TreasureBox_Gold_Close.png",
         "Treasure/TreasureBox_Bronze_Open.png", "Treasure/TreasureBox_Silver_Open.png", "Treasure/TreasureBox_Gold_Open.png",
-        "StoryShortCut/ChapterOpen.png", "StoryShortCut/ChapterClose.png", "StoryShortCut/ChapterSelect.png",
+        "StoryShortCut/ChapterOpen.png", "StoryShortCut/ChapterClose.png", "StoryShortCut/ChapterSelect.png", "StoryShortCut/ChapterLock.png",
         "StoryShortCut/SideOpen.png", "StoryShortCut/SideClose.png", "StoryShortCut/SideSelect.png",
     ];
 }

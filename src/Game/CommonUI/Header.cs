@@ -69,6 +69,9 @@ public sealed class Header : Component
 
     public AddStaminaWindow? StaminaWindow => staminaWindow;
 
+    /// <summary>The premium currency as the header shows it.</summary>
+    public string KobanText => koban.Content;
+
     public string RemainTimeAt1 => remainTimeAt1Text.Content;
 
     public string RemainTimeFull => remainTimeFullText.Content;

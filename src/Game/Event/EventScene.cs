@@ -145,7 +145,8 @@ public sealed class EventScene : Component, IScene<EventSceneContext>, IEventScr
     /// <summary>
     /// Begins an event battle of the stage with the selected fighter and <see cref="SelectDeckID"/>, and hands over
     /// to the versus screen (<see cref="BattleBegin"/>). A weekday battle that counts against the day's plays hands
-    /// its retry one play fewer; the event's close time goes with the retry, which is refused after it.
+    /// its retry one play fewer; the event's close time goes with the retry, which is refused after it. A refusal
+    /// the player can act on keeps the player on the battle detail (<see cref="TellBeginRefusal"/>).
     /// </summary>
     public void StartQuest(int argSelectQuestID, int argUsedStamina, EventType argEventType, string? MobImageName, bool UseDailyCount, DateTime? closeTime)
     {
@@ -178,7 +179,22 @@ public sealed class EventScene : Component, IScene<EventSceneContext>, IEventScr
             UsedStamina = argUsedStamina,
             EventRemainderCount = remaining,
             EventCloseTime = closeTime,
-        }));
+        }, TellBeginRefusal));
+    }
+
+    /// <summary>
+    /// Tells a refused start on the battle detail: an event no longer open shows the end-of-event window, as when its
+    /// close time passes on the screen; any other refusal as every screen tells it (<see cref="BattleBeginRefusal.Tell"/>).
+    /// </summary>
+    public void TellBeginRefusal(BattleBeginRefusal refusal)
+    {
+        ArgumentNullException.ThrowIfNull(refusal);
+        if (refusal == BattleBeginRefusal.EventClosed)
+        {
+            Loaded.SetEventEndFlag();
+            return;
+        }
+        StartCoroutine(refusal.Tell(SetStaminaWindow));
     }
 
     /// <summary>Plays a talk stage's talk through the loading screen; its end brings the player back to the chapter.</summary>

@@ -10,7 +10,8 @@ namespace Result;
 
 /// <summary>
 /// The result screen's scene component: hands the records to the result manager, starts its play sequence and, once
-/// the player closes the screen, unloads the scene and runs the caller's end action.
+/// the player closes the screen, reads the player record again (the battle's rewards changed the currency and the
+/// rest that every header shows), unloads the scene and runs the caller's end action.
 /// </summary>
 public sealed class ResultScene : Component, IScene<ResultSceneContext>
 {
@@ -19,6 +20,7 @@ public sealed class ResultScene : Component, IScene<ResultSceneContext>
     [FileField] private ResultManager manager = null!;
 
     private ResultSceneContext? context;
+    private bool leaving;
 
     public ResultManager Manager => manager;
 
@@ -43,7 +45,18 @@ public sealed class ResultScene : Component, IScene<ResultSceneContext>
         Manager.OnEndResult.AddListener(OnEndResult);
     }
 
+    /// <summary>The close, once: a failed read of the player record goes to the error event and the screen stays.</summary>
     public void OnEndResult()
+    {
+        if (leaving)
+        {
+            return;
+        }
+        leaving = true;
+        StartCoroutine(PlayerReload.Run(Leave));
+    }
+
+    private void Leave()
     {
         var endAction = context?.OnEndResultAction;
         SceneController.UnloadScene(ResultSceneContext.SceneName);

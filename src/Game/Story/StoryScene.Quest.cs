@@ -6,6 +6,8 @@ using Common.Story;
 using Data;
 using Navigation;
 using Orvik.SceneManagement;
+using Orvik.Sound;
+using Sound.Data;
 using WebAPI;
 
 namespace Story;
@@ -18,10 +20,22 @@ public sealed partial class StoryScene
 
     /// <summary>
     /// Begins the chosen stage's battle with the player's own fighter and deck, or with the supporter hired, and hands
-    /// over to the versus screen (<see cref="BattleBegin"/>): a refusal goes to the error event and leaves no stage
-    /// file behind.
+    /// over to the versus screen (<see cref="BattleBegin"/>). A refusal leaves no stage file behind; one the player can
+    /// act on keeps the player on the stage detail (<see cref="TellBeginRefusal"/>), any other failure goes to the
+    /// error event.
     /// </summary>
     public void StartQuest() => StartCoroutine(StartQuestRoutine());
+
+    /// <summary>Tells a refused start on the stage detail (<see cref="BattleBeginRefusal.Tell"/>), the map's music back.</summary>
+    public void TellBeginRefusal(BattleBeginRefusal refusal)
+    {
+        ArgumentNullException.ThrowIfNull(refusal);
+        if (SoundManager.Current is { IsDestroyed: false })
+        {
+            SoundManager.BGMPlayer.Play(SoundIDWork.BGMStory);
+        }
+        StartCoroutine(refusal.Tell(SetStaminaWindow));
+    }
 
     /// <summary>Plays the chosen stage's scenario through the loading screen; the talk brings the player back here.</summary>
     public void GoToEventTalk()
@@ -78,6 +92,6 @@ public sealed partial class StoryScene
             SceneController.OnError.Invoke(new InvalidOperationException("[StoryScene] no player is signed in to begin a battle for."));
             yield break;
         }
-        yield return BattleBegin.Run(BuildBeginBattle(player), StageData, BuildRetryData);
+        yield return BattleBegin.Run(BuildBeginBattle(player), StageData, BuildRetryData, TellBeginRefusal);
     }
 }

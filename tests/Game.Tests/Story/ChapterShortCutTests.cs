@@ -1,4 +1,5 @@
 using Common;
+using Common.Story;
 using Sound.Data;
 using Story.UI;
 
@@ -7,6 +8,7 @@ namespace Game.Tests.Story;
 /// <summary>The chapter short-cut over three reached chapters, the third with an open side story of three parts and a closed one.</summary>
 public sealed class ChapterShortCutTests : StorySceneTest
 {
+    private const int Chapter4 = 20101004;
     private const int OpenStory = 40103001;
     private const int ClosedStory = 40103101;
 
@@ -15,7 +17,7 @@ public sealed class ChapterShortCutTests : StorySceneTest
     private StoryShortCutDetail Detail => ShortCut.DetailWindow!;
 
     [Fact]
-    public void The_list_shows_eleven_numbered_buttons_and_those_past_the_latest_chapter_are_closed_and_refuse()
+    public void The_list_shows_eleven_numbered_buttons_and_those_past_the_latest_chapter_are_closed_and_refuse_showing_their_lock_and_hint()
     {
         ReadySounds(SoundIDWork.SEPushNGButton, SoundIDWork.SEPushButton);
         OpenList(on: Chapter2);
@@ -31,7 +33,20 @@ public sealed class ChapterShortCutTests : StorySceneTest
 
         Assert.True(Playing(SoundIDWork.SEPushNGButton));
         Assert.False(Playing(SoundIDWork.SEPushButton));
-        Assert.Equal((Chapter2, "第2章"), (Detail.CurrentChapterID, Detail.ChapterNum));
+        Assert.Equal((Chapter2, Chapter4, true), (Detail.CurrentChapterID, Detail.LockedChapterID, Detail.IsLockShown));
+        Assert.Equal(("第4章", string.Empty, "前の章の最後の\nステージをクリア"), (Detail.ChapterNum, Detail.TitleName, Detail.SummaryText));
+        Assert.Same(Detail.BannerList[3].CloseImage, Detail.BannerList[3].Shown);
+        // The change moves nowhere while a locked chapter is shown; a chapter not announced shows its lock alone.
+        StopSounds();
+        Driver.Click(Detail.ChangeChapterButton!.GameObject);
+        Assert.True(Playing(SoundIDWork.SEPushNGButton));
+        Assert.Equal(Chapter2, Screen.SelectChapterID);
+        Driver.Click(Detail.BannerList[4].GameObject);
+        Assert.Equal(("第5章", string.Empty, true), (Detail.ChapterNum, Detail.SummaryText, Detail.IsLockShown));
+
+        Driver.Click(Detail.BannerList[1].GameObject);
+
+        Assert.Equal((Chapter2, 0, false, "1/2"), (Detail.CurrentChapterID, Detail.LockedChapterID, Detail.IsLockShown, Detail.StageNum));
     }
 
     [Fact]
@@ -133,6 +148,10 @@ public sealed class ChapterShortCutTests : StorySceneTest
             chapter.SummaryText = $"あらすじ{chapter.ChapterID % 100}";
         }
         var context = ContextOf(null, on, -1, chapters, 0);
+        context.NextOpenCapterList.Add(NextChapter.CreateFrom(Chapter4.ToString(System.Globalization.CultureInfo.InvariantCulture), new WebAPI.GetUserChapterList.NextOpenChapterListItem
+        {
+            name = "第4章", prev_chapter_id = Chapter3, hint = "前の章の最後の[n]ステージをクリア",
+        }));
         SideStoryFixture.Fill(context, Chapter3,
             SideStoryFixture.SideStory(OpenStory, Chapter3, SideStoryFixture.Galrec, parts: 3, stages: 3, cleared: true),
             SideStoryFixture.SideStory(ClosedStory, Chapter3, SideStoryFixture.Tessaldo, parts: 1, stages: 2, open: false));

@@ -12,6 +12,8 @@ public sealed class BattleCallTests : IDisposable
     private const string Unfinished = "battle/get_unfinished_battle.php";
     private const string Retire = "battle/retire_battle.php";
     private const string Rentals = "battle/get_rental_character_list.php";
+    private const int MondayStage = 30300101;
+    private const int MondayCost = 5;
 
     private readonly ManualClock clock = new(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
     private readonly StandInHost server;
@@ -78,16 +80,36 @@ public sealed class BattleCallTests : IDisposable
 
     public static TheoryData<string, (string, object?)[], long> Refusals => new()
     {
-        { "an unknown stage", Start(99999999), ErrorCodes.InvalidRequest },
-        { "a story stage asked as an event stage", [.. Start(30101001)[..3], ("rental_friend_id", null), ("stage_mst_type", 2)], ErrorCodes.InvalidRequest },
+        { "an unknown stage", Start(99999999), ErrorCodes.UnknownStage },
+        { "a story stage asked as an event stage", [.. Start(30101001)[..3], ("rental_friend_id", null), ("stage_mst_type", 2)], ErrorCodes.UnknownStage },
         { "a fighter the player lacks", Start(30101001, character: 100002), ErrorCodes.InvalidRequest },
         { "a deck the fighter lacks", Start(30101001, deck: 9), ErrorCodes.InvalidRequest },
         { "a supporter not offered", Hire(7, 100001, 1), ErrorCodes.InvalidRequest },
         { "a supporter sent with another fighter", Hire(900001, 100001, 1), ErrorCodes.InvalidRequest },
         { "a supporter sent with a forged deck", Hire(900001, 100002, 2), ErrorCodes.InvalidRequest },
         { "a supporter who only follows the player", Hire(900011, 100001, 1), ErrorCodes.InvalidRequest },
-        { "a talk stage, which has no battle", Start(30100100), ErrorCodes.InvalidRequest },
+        { "a talk stage, which has no battle", Start(30100100), ErrorCodes.UnknownStage },
     };
+
+    [Fact]
+    public void A_weekday_stage_is_refused_as_closed_on_another_day_and_as_used_up_once_its_day_s_battles_are_spent_each_with_its_own_code()
+    {
+        // The clock stands on a Monday; Monday's beginner stage is open to the player.
+        var monday = Call(Begin, Start(MondayStage, table: 2));
+        Call(Retire, ("stage_id", MondayStage));
+        server.Service<StandIn.Players.PlayerDatabase>().InTransaction(connection =>
+        {
+            StandIn.Players.ProgressCounters.Raise(connection, playerId, StandIn.Players.ProgressEvents.WeekdayBattle, clock.GetUtcNow().ToUnixTimeSeconds(), by: 2);
+            return 0;
+        });
+        var usedUp = Call(Begin, Start(MondayStage, table: 2));
+        Assert.Equal(50 - MondayCost, Stamina());
+        clock.Advance(TimeSpan.FromDays(1));
+        var tuesday = Call(Begin, Start(MondayStage, table: 2));
+
+        Assert.Equal((0L, (long)ErrorCodes.ChallengesUsedUp, (long)ErrorCodes.EventClosed), (monday.ErrorCode, usedUp.ErrorCode, tuesday.ErrorCode));
+        Assert.Equal(0L, Call(Check).Int("exist"));
+    }
 
     [Fact]
     public void A_story_stage_not_open_for_the_player_is_refused_until_the_stage_before_it_is_cleared()

@@ -165,7 +165,7 @@ public sealed class ResultRetryRoadTests : IDisposable
         Press(result, assets);
         rig.Client.StepUntil(() => rig.Client.Errors.Count > 0);
 
-        Assert.Equal(ErrorCodes.StageNotOpen, Assert.IsType<Orvik.WebAPI.WebAPIException>(rig.Client.Errors[^1]).ErrorCode);
+        Assert.Equal(ErrorCodes.ChallengesUsedUp, Assert.IsType<Orvik.WebAPI.WebAPIException>(rig.Client.Errors[^1]).ErrorCode);
         Assert.Equal(1, result.RetryData.BattleRetry!.EventRemainderCount);
         using var files = BattleSaveFiles.Open()!;
         Assert.Equal((99, "前の戦い"), (files.LoadShareStageData()!.ChapterID, files.LoadShareStageData()!.StageName));
@@ -187,6 +187,8 @@ public sealed class ResultRetryRoadTests : IDisposable
         Assert.DoesNotContain(BeginPath, rig.Client.PostedPaths(posted));
         Assert.False(rig.Manager.Retry!.Button!.Interactable);
         rig.Driver.PressKey(KeyCode.Escape);
+        // The close reads the player record again before it leaves.
+        rig.Client.StepUntil(() => ended > 0 || rig.Client.Errors.Count > 0);
         rig.Client.StepFrames(2);
         Assert.Equal(1, ended);
     }

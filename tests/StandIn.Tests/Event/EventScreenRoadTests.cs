@@ -142,19 +142,39 @@ public sealed class EventScreenRoadTests : IDisposable
         Assert.True(Screen.CommonHeader!.StaminaWindow!.GameObject.ActiveInHierarchy);
     }
 
-    [Fact]
-    public void A_battle_the_server_refuses_goes_to_the_error_event_and_leaves_no_stage_file()
+    public static TheoryData<string, int, int> RefusedStarts => new()
     {
-        Open(mondayNight, new EventSceneContext(), out _);
+        // The limited event's first battle stage is still locked for a new player.
+        { "a stage not open", LockedLimitedStage, 0 },
+        // Monday's chapter closes at the 05:00 date line, an hour after the screen opened.
+        { "a weekday chapter past its day", MondayFirst, 2 },
+        { "a stage with no battle", 99999999, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedStarts))]
+    public void A_battle_the_server_refuses_leaves_no_stage_file_and_keeps_the_player_on_the_screen_unless_it_is_unknown(string @case, int stageId, int hoursLater)
+    {
+        var clock = new ManualClock(mondayNight);
+        Open(clock, new EventSceneContext(), out _);
+        clock.Advance(TimeSpan.FromHours(hoursLater));
         var errors = Rig.Client.Errors.Count;
 
-        // The limited event's first battle stage is still locked for a new player.
-        Screen.StartQuest(LockedLimitedStage, 8, EventType.LimitedPoint, "bousouzoku", false, null);
-        Rig.Client.StepUntil(() => Rig.Client.Errors.Count > errors);
+        Screen.StartQuest(stageId, 5, EventType.LimitedPoint, "bousouzoku", false, null);
+        Rig.Client.StepUntil(() => Rig.Client.Errors.Count > errors || DialogMessage() is not null || Screen.EndEventWindow!.ActiveSelf, @case);
 
-        Assert.False(ShareFileExists());
+        Assert.False(ShareFileExists(), @case);
         Assert.Null(GameObject.FindObjectOfType<StubBattleScene>());
         Assert.NotNull(GameObject.FindObjectOfType<EventScene>());
+        var told = (Rig.Client.Errors.Count > errors, DialogMessage(), Screen.EndEventWindow!.ActiveSelf);
+        Assert.Equal(
+            stageId switch
+            {
+                LockedLimitedStage => (false, BattleBeginRefusal.StageNotOpen.Message, false),
+                MondayFirst => (false, (string?)null, true),
+                _ => (true, null, false),
+            },
+            told);
     }
 
     [Theory]
@@ -211,15 +231,19 @@ public sealed class EventScreenRoadTests : IDisposable
     private static void WithStamina(PlayerData player, int points) =>
         player.RecoveryTime = (int)(Orvik.WebAPI.Time.NowOffset.ToUnixTimeSeconds() + ((player.MaxAP - points) * 180));
 
+    private static string? DialogMessage() => GameObject.FindObjectOfType<MessageDialog>() is { IsClosing: false } dialog ? dialog.Message : null;
+
     private static bool ShareFileExists()
     {
         using var files = BattleSaveFiles.Open()!;
         return File.Exists(files.ShareFile);
     }
 
-    private EventStore Open(DateTimeOffset now, EventSceneContext context, out List<string> posted)
+    private EventStore Open(DateTimeOffset now, EventSceneContext context, out List<string> posted) => Open(new ManualClock(now), context, out posted);
+
+    private EventStore Open(ManualClock clock, EventSceneContext context, out List<string> posted)
     {
-        rig = new StoryRig(new ManualClock(now), EventScene.RegisterScene);
+        rig = new StoryRig(clock, EventScene.RegisterScene);
         World.Current.Registry.Add(new GameSettings { HashKey = Rig.Server.HashKey, AssetKey = Rig.Server.AssetKey, SaveKey = [.. Enumerable.Range(1, 32).Select(i => (byte)i)] });
         World.Current.Registry.Add(DeviceFolders.UnderRoot(folder));
         World.Current.Registry.Add(new Preferences(Path.Combine(folder, "preferences")));

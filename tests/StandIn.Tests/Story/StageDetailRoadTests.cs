@@ -78,6 +78,67 @@ public sealed class StageDetailRoadTests : IDisposable
         }
     }
 
+    public static TheoryData<string, int> RefusedStarts => new()
+    {
+        { "stage closed again on the server", StandIn.Api.ErrorCodes.StageNotOpen },
+        { "stamina spent elsewhere", StandIn.Api.ErrorCodes.StaminaShortage },
+        { "a stage the server has no battle for", StandIn.Api.ErrorCodes.UnknownStage },
+    };
+
+    [Theory]
+    [MemberData(nameof(RefusedStarts))]
+    public void A_start_the_server_refuses_keeps_the_player_on_the_detail_with_its_reason_and_only_an_unknown_one_reaches_the_error_event(string @case, int code)
+    {
+        PlayerStateFixture.ClearStages(rig.Server, rig.PlayerId, 0b011, Stage2);
+        OpenDetail(50);
+        if (code == StandIn.Api.ErrorCodes.StageNotOpen)
+        {
+            rig.Server.Service<StandIn.Players.PlayerDatabase>().InTransaction(connection => StandIn.Players.PlayerDatabase.Execute(
+                connection, "DELETE FROM player_stages WHERE player_id = $p AND stage_id = $s", ("$p", rig.PlayerId), ("$s", Stage2)));
+        }
+        else if (code == StandIn.Api.ErrorCodes.StaminaShortage)
+        {
+            PlayerStateFixture.SpendStamina(rig.Server, rig.PlayerId, 50 - 1, DateTimeOffset.UtcNow);
+        }
+        else
+        {
+            Screen.SelectQuestID = 99999999;
+        }
+        var posted = rig.Client.Clients.Attempts.Count;
+
+        Detail.StartButton!.Press();
+        rig.Client.StepUntil(() => rig.Client.Errors.Count > 0 || (rig.Posted(posted).Contains(BeginPath) && (DialogMessage() is not null || (ShortageShown() && !CommonModule.IsAnyLocked))), @case);
+        rig.Client.StepFrames(2);
+
+        Assert.False(SceneManager.IsLoaded(SceneRoutes.LoadSceneName), @case);
+        Assert.True(Detail.GameObject.ActiveInHierarchy, @case);
+        using var files = Battle.BattleSaveFiles.Open()!;
+        Assert.False(File.Exists(files.ShareFile), @case);
+        if (code == StandIn.Api.ErrorCodes.UnknownStage)
+        {
+            Assert.Equal(code, Assert.IsType<Orvik.WebAPI.WebAPIException>(Assert.Single(rig.Client.Errors)).ErrorCode);
+            return;
+        }
+        Assert.Empty(rig.Client.Errors);
+        if (code == StandIn.Api.ErrorCodes.StaminaShortage)
+        {
+            // The stamina the server counts, read again, is what the window and the header go by.
+            Assert.True(ShortageShown(), @case);
+            Assert.InRange(PlayerData.Manager.Get()!.AP, 1, 2);
+            return;
+        }
+        Assert.Equal(Battle.BattleBeginRefusal.StageNotOpen.Message, DialogMessage());
+        // Its OK closes the dialog alone; the back key then closes the detail as before.
+        var driver = new Engine.Automation.GameDriver(rig.Client.Host);
+        rig.Client.StepFrames(10);
+        driver.Click(GameObject.FindObjectOfType<MessageDialog>()!.Buttons[0].GameObject);
+        rig.Client.StepUntil(() => DialogMessage() is null && !CommonModule.IsAnyLocked);
+        rig.Client.StepFrames(2);
+        Assert.True(Detail.GameObject.ActiveSelf);
+        driver.PressKey(KeyCode.Escape);
+        rig.Client.StepUntil(() => !Detail.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void Two_stars_of_three_run_once_to_the_result_a_second_tap_while_sending_is_ignored_and_ten_only_plays_its_refusal()
     {
@@ -182,6 +243,8 @@ public sealed class StageDetailRoadTests : IDisposable
         Assert.Equal(101102, Assert.IsType<Orvik.WebAPI.WebAPIException>(rig.Client.Errors.Single()).ErrorCode);
         Assert.Equal((2, 1), (chapter.ChapterReward.ReceiveRewardStatus1, chapter.ChapterReward.ReceiveRewardStatus3));
     }
+
+    private static string? DialogMessage() => GameObject.FindObjectOfType<MessageDialog>() is { IsClosing: false } dialog ? dialog.Message : null;
 
     private static bool ShortageShown() => StoryRig.Screen()?.CommonHeader?.StaminaWindow is { GameObject.ActiveInHierarchy: true };
 

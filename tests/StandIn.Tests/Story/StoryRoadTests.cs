@@ -48,7 +48,11 @@ public sealed class StoryRoadTests : IDisposable
             rig.Posted(0).Where(path => path.StartsWith("stage/", StringComparison.Ordinal) || path.StartsWith("battle/", StringComparison.Ordinal)));
         Assert.Equal((Chapter2, 30100202), (context.BestChapterID, context.BestStageID));
         Assert.Equal([(20101001, true, 1), (Chapter2, true, 2)], context.MainChapterList.Select(c => (c.ChapterID, c.OpenFlag, c.MapPatternID)));
-        Assert.Equal([(20101003, Chapter2)], context.NextOpenCapterList.Select(c => (c.ChapterID, c.PreChapterId)));
+        // Every chapter still to open is announced after the one before it, each with its hint.
+        Assert.Equal(
+            Enumerable.Range(3, 9).Select(n => (20101000 + n, 20101000 + n - 1)),
+            context.NextOpenCapterList.Select(c => (c.ChapterID, c.PreChapterId)));
+        Assert.All(context.NextOpenCapterList, c => Assert.Equal("前の章の最後のステージをクリアすると開放されます", c.Hint));
         Assert.Empty(context.SubChapterList);
         Assert.Empty(context.SubStageList);
         Assert.True(context.NewOpenStageData!.CheckHasNewOpenStage(ThreeEnemyStage));

@@ -6,8 +6,8 @@ namespace AssetBuilder.Generators;
 
 /// <summary>
 /// The story map's own pictures: the five grounds behind the chapters, the side stories' pictures and title plates,
-/// the plates of the chapter short-cut in their open, closed and chosen looks, and the chapter treasure's boxes, closed
-/// and open, in bronze, silver and gold.
+/// the plates of the chapter short-cut in their open, closed and chosen looks with the lock of a chapter not yet open,
+/// and the chapter treasure's boxes, closed and open, in bronze, silver and gold.
 /// </summary>
 internal sealed class StoryMapArtGenerator(ArtContext context) : IAssetGenerator
 {
@@ -38,6 +38,7 @@ internal sealed class StoryMapArtGenerator(ArtContext context) : IAssetGenerator
             yield return Look($"StoryShortCut/{kind}Close.png", width, Palette.Night, Palette.Rarity[0]);
             yield return Look($"StoryShortCut/{kind}Select.png", width, Palette.Gold.Darker(0.15f), Palette.PaleGold);
         }
+        yield return Lock("StoryShortCut/ChapterLock.png");
         foreach (var (name, colour) in boxes)
         {
             yield return Box($"Treasure/TreasureBox_{name}_Close.png", colour, open: false);
@@ -69,6 +70,19 @@ internal sealed class StoryMapArtGenerator(ArtContext context) : IAssetGenerator
         var picture = new Picture(width, height);
         ArtKit.Panel(picture, 4, 4, width - 8, height - 10, (height - 10) * 0.4f, Rgba.Lerp(Palette.Dusk, hue, 0.6f), Palette.Night, Palette.Gold, 3);
         context.Lettering.DrawCentred(picture, title, width / 2f, (height / 2f) - (height * 0.24f), (int)(height * 0.42f), width - 28, Palette.Ivory, Palette.Ink, 2);
+        return new GeneratedAsset(path, picture.ToPng(path));
+    }
+
+    /// <summary>A steel padlock: its shackle over a rounded body with a keyhole.</summary>
+    private static GeneratedAsset Lock(string path)
+    {
+        var steel = Palette.Rarity[0];
+        var picture = new Picture(96, 96);
+        picture.StrokeRoundedRect(27, 8, 42, 56, 21, 9, steel.Darker(0.2f));
+        picture.FillRoundedRect(12, 40, 72, 50, 12, Paint.Vertical(steel.Lighter(0.25f), steel.Darker(0.35f), 40, 90));
+        picture.StrokeRoundedRect(12, 40, 72, 50, 12, 3, Palette.Night);
+        picture.FillCircle(48, 60, 7, Paint.Solid(Palette.Night));
+        picture.FillRoundedRect(45, 62, 6, 16, 3, Paint.Solid(Palette.Night));
         return new GeneratedAsset(path, picture.ToPng(path));
     }
 

@@ -343,11 +343,14 @@ public sealed class StageDetailWindow : Component
         StartCoroutine(ChangeCharacter());
     }
 
-    /// <summary>Called by the result screen as the player leaves it: it goes, and the player record is read again.</summary>
+    /// <summary>
+    /// Called by the result screen as the player leaves it, once it has read the player record again: it goes, and the
+    /// header shows the fresh record's stamina.
+    /// </summary>
     public void ChangeScene()
     {
         SceneController.UnloadScene(ResultSceneContext.SceneName);
-        StartCoroutine(ReloadPlayerData());
+        Loaded.CommonHeader?.UpdateData();
     }
 
     public void OnClickStartBattleButton()
@@ -435,21 +438,6 @@ public sealed class StageDetailWindow : Component
             connecting.Dispose();
             CallApi = false;
         }
-    }
-
-    /// <summary>Reads the player record again after a result; a failure goes to the error event.</summary>
-    public IEnumerator ReloadPlayerData()
-    {
-        var player = PlayerRecord.Manager.Get() ?? throw new InvalidOperationException("No player is signed in.");
-        var call = new GetPlayerData { Request = { player_id = player.PlayerID } };
-        yield return call.Call();
-        if (call.Error is not null || call.Response is not { error_code: 0 } answer)
-        {
-            SceneController.OnError.Invoke(call.Error ?? new InvalidDataException($"{call.Path} refused the player record."));
-            yield break;
-        }
-        PlayerRecord.StoreFrom(answer);
-        Loaded.CommonHeader?.UpdateData();
     }
 
     /// <summary>Stores the selected fighter on the server, loads its figure and shows it with its deck.</summary>

@@ -13,7 +13,9 @@ namespace Story.UI;
 
 /// <summary>
 /// The content of the chapter short-cut: eleven chapter buttons, the chosen chapter's name, title and summary, its
-/// cleared stages and stars, and an entry per side story hanging off it. The change button confirms the choice.
+/// cleared stages and stars, and an entry per side story hanging off it. The change button confirms the choice. A
+/// chapter not yet open, tapped, is refused with its sound and shows its name and the hint the chapter list announces
+/// for it beside its lock; the change button then moves nowhere.
 /// </summary>
 public sealed class StoryShortCutDetail : Component
 {
@@ -28,6 +30,9 @@ public sealed class StoryShortCutDetail : Component
     [FileField] private Text chapterNum = null!;
     [FileField] private Text titleName = null!;
     [FileField] private Text summaryText = null!;
+    [FileField] private GameObject counts = null!;
+    [FileField] private GameObject sideStories = null!;
+    [FileField] private GameObject lockedCard = null!;
     [FileField] private Text stageNum = null!;
     [FileField] private Text starNum = null!;
     [FileField] private Button changeChapterButton = null!;
@@ -52,6 +57,9 @@ public sealed class StoryShortCutDetail : Component
 
     public bool SubFlag { get; private set; }
 
+    /// <summary>The chapter not yet open whose lock and hint are shown, 0 for none.</summary>
+    public int LockedChapterID { get; private set; }
+
     public SubStage? SubStageData { get; private set; }
 
     public List<StoryShortCutChapterButton> BannerList { get; } = [];
@@ -73,6 +81,8 @@ public sealed class StoryShortCutDetail : Component
     public string StarNum => starNum.Content;
 
     public Button? ChangeChapterButton => changeChapterButton;
+
+    public bool IsLockShown => lockedCard.ActiveSelf;
 
     private StoryScene Loaded => Scene ?? throw new InvalidOperationException("The chapter short-cut is not initialised.");
 
@@ -170,6 +180,7 @@ public sealed class StoryShortCutDetail : Component
         if ((Loaded.Context?.BestChapterID ?? 0) < button.ChapterID)
         {
             UISound.PlayOne(SoundIDWork.SEPushNGButton);
+            ShowLocked(button);
             yield break;
         }
         UISound.Play(SoundIDWork.SEPushButton);
@@ -234,6 +245,11 @@ public sealed class StoryShortCutDetail : Component
     /// <summary>Confirms: the background changes at once and the window's fade carries the jump.</summary>
     public void StartChangeChapter()
     {
+        if (LockedChapterID != 0)
+        {
+            UISound.PlayOne(SoundIDWork.SEPushNGButton);
+            return;
+        }
         if (CurrentChapterID == 0)
         {
             UISound.Play(SoundIDWork.SEOK);
@@ -259,8 +275,39 @@ public sealed class StoryShortCutDetail : Component
 
     protected override void OnDestroy() => ChangeChapterEvent.RemoveAllListeners();
 
+    /// <summary>
+    /// The tapped chapter not yet open: its name, the hint the chapter list announces for it (none
+    /// when it announces none) and its lock in place of the counts and side stories.
+    /// </summary>
+    private void ShowLocked(StoryShortCutChapterButton button)
+    {
+        LockedChapterID = button.ChapterID;
+        // Every button in its own look: the locked one stays closed, as it is.
+        MarkChapter(0);
+        var announced = Loaded.Context?.GetNextOpenCapterList().Find(next => next.ChapterID == button.ChapterID);
+        chapterNum.Content = button.NameText;
+        titleName.Content = string.Empty;
+        summaryText.Content = announced?.Hint ?? string.Empty;
+        Clear();
+        ShowLock(true);
+    }
+
+    /// <summary>The lock in place of the counts and side stories, and the change button greyed, or all as they were.</summary>
+    private void ShowLock(bool locked)
+    {
+        lockedCard.SetActive(locked);
+        counts.SetActive(!locked);
+        sideStories.SetActive(!locked);
+        if (changeChapterButton.GameObject.GetComponent<Graphic>() is { } look)
+        {
+            look.Color = locked ? CommonUtility.NonPushButtonColor : CommonUtility.PushButtonColor;
+        }
+    }
+
     private void ResetChoice(int chapterID)
     {
+        LockedChapterID = 0;
+        ShowLock(false);
         ClearStageNum = 0;
         StageStarNum = 0;
         StageStarNumMax = 0;
