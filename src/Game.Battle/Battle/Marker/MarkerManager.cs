@@ -40,7 +40,7 @@ public class MarkerManager : BattleComponent
     public GameObject? longTapMarkerPrefab;
     public GameObject? flickMarkerPrefab;
 
-    /// <summary>The animated flick-end and grade effects; none shows nothing.</summary>
+    /// <summary>The animated flick-end and grade effects, made among the markers over the one they follow; none shows nothing.</summary>
     public GameObject? flickEndPrefab;
     public GameObject? evaluationPrefab;
 
@@ -60,9 +60,6 @@ public class MarkerManager : BattleComponent
     public IReadOnlyList<MarkerView> Markers => markers;
 
     protected BattleManager Manager => manager ?? throw new InvalidOperationException("The marker manager is not initialised.");
-
-    /// <summary>Where the grade and flick-end effects are made.</summary>
-    protected virtual Transform EffectParent => Manager.Scene.GameObject.Transform;
 
     public override void Initialize(BattleManager manager)
     {
@@ -193,7 +190,7 @@ public class MarkerManager : BattleComponent
         var result = Report(marker, Grade(marker));
         if (result >= MarkerResult.Good && flickEndPrefab is not null)
         {
-            var effect = GameObject.Instantiate(flickEndPrefab, EffectParent);
+            var effect = GameObject.Instantiate(flickEndPrefab, Transform);
             effect.Transform.Position = marker.Transform.Position;
             effect.Transform.Rotation = marker.Transform.Rotation;
             effect.SetActive(true);
@@ -239,7 +236,7 @@ public class MarkerManager : BattleComponent
         {
             return;
         }
-        var effect = GameObject.Instantiate(evaluationPrefab, EffectParent);
+        var effect = GameObject.Instantiate(evaluationPrefab, Transform);
         effect.Transform.Position = at.Position;
         effect.SetActive(true);
         var state = result switch

@@ -23,9 +23,6 @@ public sealed class TutorialMarkerManager : MarkerManager
     /// <summary>The tap hint, set in the scene.</summary>
     public BattleTapAttention? Attention { get; set; }
 
-    /// <summary>The effects stand in the tutorial's own layer, over the lecture markers they grade.</summary>
-    protected override Transform EffectParent => Transform;
-
     public override void Initialize(BattleManager manager)
     {
         ArgumentNullException.ThrowIfNull(manager);
