@@ -112,11 +112,11 @@ public sealed class TutorialBattleWindowTests : IDisposable
                 AssertHeaderDrawn(host.CaptureFrame());
             }
             // The grade of the first marker the player pressed: one word over its place, the demonstration's gone.
-            if (hinted && !graded && lectureMarkers.Markers.Count == 0 && GradeWords(lectureMarkers).Count > 0)
+            if (hinted && !graded && lectureMarkers.Markers.Count == 0 && GradeWords.Under(lectureMarkers).Count > 0)
             {
                 graded = true;
                 driver.Step(8);
-                Assert.Single(GradeWords(lectureMarkers));
+                Assert.Single(Assert.Single(GradeWords.Under(lectureMarkers)));
                 checks.Shoot("tutorial-battle-one-grade-word.png");
             }
             // The battle camera follows the lecture's blows into the finishing shot, as it follows an attack's.
@@ -257,15 +257,6 @@ public sealed class TutorialBattleWindowTests : IDisposable
     }
 
     public void Dispose() => standIn.Dispose();
-
-    /// <summary>The words the grade effects standing among a marker manager's markers show.</summary>
-    private static List<string> GradeWords(Component manager) =>
-    [
-        .. manager.Transform.Children
-            .Select(static child => child.GameObject)
-            .Where(static effect => effect.ActiveSelf && effect.GetComponent<Engine.Animation.Animator>() is not null)
-            .SelectMany(static effect => effect.GetComponentsInChildren<Text>().Where(static text => text.GameObject.ActiveInHierarchy).Select(static text => text.Content)),
-    ];
 
     /// <summary>
     /// The lecture's card shows its face (cover and art) rather than a blank white card: most of the upper half of

@@ -1,9 +1,7 @@
 using Battle.Interface;
 using Battle.Marker;
 using Common;
-using Engine.Animation;
 using Engine.Content;
-using Engine.UI;
 using Game.Tests.TutorialBattles;
 using TutorialBattle.Phases;
 
@@ -11,9 +9,10 @@ namespace Game.Tests.Battle;
 
 /// <summary>
 /// The grade words over the markers, drawn by the battle's own word template: as a marker is graded, every
-/// word standing shows one grade, and the newest shows the grade that marker got. In tutorial battle 1's tap lecture,
-/// whose markers come one at a time, the one word standing is the last marker's, the demonstration's Excellent
-/// first, then each grade the finger earned, early, late or untouched.
+/// word standing shows one grade, and the newest shows the grade that marker got. In a story battle the words play
+/// out under the markers still to press; in tutorial battle 1's tap lecture, whose markers come one at a time and
+/// each ends the words before it, the one word standing is the last marker's, the demonstration's Excellent first,
+/// then each grade the finger earned, early, late or untouched.
 /// </summary>
 public sealed class GradeWordTests : IDisposable
 {
@@ -43,7 +42,7 @@ public sealed class GradeWordTests : IDisposable
     }
 
     [Fact]
-    public void Each_marker_of_a_story_battle_shows_one_word_its_own_grade()
+    public void Each_marker_of_a_story_battle_shows_one_word_its_own_grade_playing_out_under_the_markers_still_to_press()
     {
         var battle = rig = new BattleRig();
         GiveWords(battle.Markers);
@@ -55,6 +54,8 @@ public sealed class GradeWordTests : IDisposable
 
         Assert.Contains(seen, marker => marker.Grade == MarkerResult.Miss);
         Assert.Contains(seen, marker => marker.Grade != MarkerResult.Miss);
+        Assert.Contains(seen, marker => marker.Standing.Count > 1);
+        Assert.Equal(0, battle.Markers.GradeWordLayer.GetSiblingIndex());
         Assert.All(seen, marker =>
         {
             Assert.All(marker.Standing, word => Assert.Single(word));
@@ -69,15 +70,6 @@ public sealed class GradeWordTests : IDisposable
     }
 
     private static string Word(MarkerResult grade) => grade.ToString().ToUpperInvariant();
-
-    /// <summary>The words each grade effect standing under the manager shows, oldest first.</summary>
-    private static List<List<string>> Standing(MarkerManager manager) =>
-    [
-        .. manager.Transform.Children
-            .Select(child => child.GameObject)
-            .Where(effect => effect.ActiveSelf && !effect.IsDestroyed && effect.GetComponent<Animator>() is not null)
-            .Select(effect => effect.GetComponentsInChildren<Text>().Where(text => text.GameObject.ActiveInHierarchy).Select(text => text.Content).ToList()),
-    ];
 
     /// <summary>The manager draws its grades with the battle's word template instead of the harness's bare one.</summary>
     private static void GiveWords(MarkerManager manager)
@@ -95,7 +87,7 @@ public sealed class GradeWordTests : IDisposable
         void Graded()
         {
             graded++;
-            seen.Add((data.Result, Standing(manager)));
+            seen.Add((data.Result, GradeWords.Under(manager)));
         }
         switch (manager.Markers.Last(marker => marker.Data == data))
         {
