@@ -1,14 +1,15 @@
 using Battle.Controllers;
 using Battle.Stage;
 using Battle.UI;
+using BattleHarness;
 using Engine;
 
 namespace App.Tests;
 
 /// <summary>
 /// Shoots a battle at every moment it passes through, stepped once a frame by a walk: each phase in each camera shot
-/// (split or not), each step of a card's cut-in, and the first blows either way, each a few frames on so its effects
-/// have come up; a blow's shot names the one struck for <see cref="BattleFrameChecks"/>.
+/// (split or not), each step of a card's cut-in, the first grade words over the markers and the first blows either way,
+/// each a few frames on so its effects have come up; a blow's shot names the one struck for <see cref="BattleFrameChecks"/>.
 /// </summary>
 internal sealed class BattleMoments(BattleFrameChecks shots, BattleManager manager, QuartetCamera rig, string prefix)
 {
@@ -27,6 +28,7 @@ internal sealed class BattleMoments(BattleFrameChecks shots, BattleManager manag
     private float playerHP = manager.Env.Player.Params.CurrentHP.Value;
     private int frame;
     private int hits;
+    private bool graded;
 
     public IReadOnlyCollection<string> Moments => moments.Keys;
 
@@ -44,6 +46,11 @@ internal sealed class BattleMoments(BattleFrameChecks shots, BattleManager manag
         if (moments.TryAdd(moment, frame))
         {
             due.Add((frame + Settle, $"{prefix}-{moments.Count:00}-{moment}.png", null));
+        }
+        if (!graded && GradeWords.Standing().Any())
+        {
+            graded = true;
+            due.Add((frame + BlowSettle, $"{prefix}-grade-word.png", null));
         }
         var enemy = manager.Env.Enemy;
         if (enemy is not null && enemy.Params.CurrentHP.Value < enemyHP && hits < BlowShots)

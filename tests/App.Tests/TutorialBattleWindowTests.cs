@@ -18,7 +18,7 @@ namespace App.Tests;
 
 /// <summary>
 /// Tutorial battles in the window against the stand-in with the sample art: battle 3's versus screen and the talk laid
-/// over the battle; battle 1's tap hint on its lecture marker, its rush lecture and its rush, and its lecture uncovered
+/// over the battle; battle 1's tap hint on its lecture marker, the one grade word over its first pressed marker, its rush lecture and its rush, and its lecture uncovered
 /// once its talk is skipped; battle 2's card hand and gauge lectures with the hand on each and its talk clear of it,
 /// its lecture icon, lecture window and skill clash, and every moment it passes through (<see cref="BattleMoments"/>).
 /// </summary>
@@ -82,7 +82,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
         var ended = false;
         hub.OnEndBattle.AddListener(() => ended = true);
         var rig = BattleCamera(hub);
-        var (hinted, finished, rushed, lower, taught) = (false, false, false, false, false);
+        var (hinted, finished, rushed, lower, taught, graded) = (false, false, false, false, false, false);
         var checks = new BattleFrameChecks(driver, host);
 
         new PointerTapper(host).StepUntil(() =>
@@ -111,6 +111,14 @@ public sealed class TutorialBattleWindowTests : IDisposable
                 checks.Shoot("tutorial-battle-one-tap-hint.png");
                 AssertHeaderDrawn(host.CaptureFrame());
             }
+            // The grade of the first marker the player pressed: one word over its place, the demonstration's gone.
+            if (hinted && !graded && lectureMarkers.Markers.Count == 0 && GradeWords.Under(lectureMarkers).Count > 0)
+            {
+                graded = true;
+                driver.Step(8);
+                Assert.Single(Assert.Single(GradeWords.Under(lectureMarkers)));
+                checks.Shoot("tutorial-battle-one-grade-word.png");
+            }
             // The battle camera follows the lecture's blows into the finishing shot, as it follows an attack's.
             if (!finished && hub.Phase.CurrentPhase is IMarkerLecturePhase && rig.CurrentMode == QuartetCamera.Mode.Finish)
             {
@@ -128,7 +136,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
         }, BattleRoad.FrameLimit);
 
         Assert.Empty(road.Errors);
-        Assert.Equal((true, true, true, true, true), (hinted, finished, rushed, lower, taught));
+        Assert.Equal((true, true, true, true, true, true), (hinted, finished, rushed, lower, taught, graded));
         checks.AssertClean();
     }
 

@@ -1,6 +1,8 @@
 using Battle;
 using Battle.Controllers;
 using Battle.Layers;
+using Battle.Phases;
+using Battle.Practice;
 using Battle.UI;
 using Battle.Window;
 using Common;
@@ -80,6 +82,50 @@ public sealed class BattleWindowTests
 
         Assert.Equal(pauses ? 1 : 0, paused);
         Assert.Equal(pauses, pauseWindow.IsOpen);
+    }
+
+    [Fact]
+    public void The_pause_button_goes_for_a_whole_special_move_so_neither_a_press_nor_the_app_s_pause_during_its_pose_words_pauses_the_battle()
+    {
+        using var battle = new BattleRig(prepare: env => env.Deck.Parse(new PracticeFighterData
+        {
+            DeckData = [.. Enumerable.Repeat(new PracticeSkillData { SkillID = 103, Level = 1 }, 5)],
+        }));
+        battle.Player.Params.SP.Value = 800f;
+        var windows = Windows(battle, price: "50");
+        var button = windows.GetComponentInChildren<PauseButton>(includeInactive: true)!;
+        var pauseWindow = windows.GetComponentInChildren<PauseWindow>(includeInactive: true)!;
+        var paused = 0;
+        button.OnClickPauseButton.AddListener(() => paused++);
+        // Shown as at the end of the start phase.
+        button.GameObject.SetActive(true);
+        battle.Step();
+        var special = new SkillPhase(isByPlayer: true, battle.Hub.Skill.Hands[0]);
+        IDisposable? poseWords = null;
+        special.PoseTextTask.AddAction(token => poseWords = token);
+
+        battle.Controller.BeginPhase(special);
+        var hiddenAtFirst = !button.GameObject.ActiveInHierarchy;
+        battle.Step(60);
+        button.Button!.Press();
+        World.Current.SetPaused(true);
+        World.Current.SetPaused(false);
+        var pausedInPose = (paused, pauseWindow.IsOpen);
+        poseWords!.Dispose();
+        var shownInSpecial = 0;
+        battle.StepUntil(() =>
+        {
+            shownInSpecial += battle.Controller.CurrentPhase == special && button.GameObject.ActiveInHierarchy ? 1 : 0;
+            return battle.Controller.CurrentPhase != special;
+        });
+        var shownAfter = button.GameObject.ActiveInHierarchy;
+        button.Button!.Press();
+
+        Assert.True(hiddenAtFirst);
+        Assert.Equal((0, false), pausedInPose);
+        Assert.Equal(0, shownInSpecial);
+        Assert.True(shownAfter);
+        Assert.Equal((1, true), (paused, pauseWindow.IsOpen));
     }
 
     /// <summary>The common module, then the battle's interface layer from its scene file, each battle piece in it set up as the hub would.</summary>

@@ -116,7 +116,7 @@ public sealed class TutorialMarkerManagerTests : IDisposable
                 flick.DragTo(new Vector2(600f, 0f));
                 flick.Release();
             }
-            trails = Math.Max(trails, Named("FlickEnd").Count());
+            trails = Math.Max(trails, Named(battle.LectureMarkers.Transform, "FlickEnd").Count());
             return token.IsDisposed;
         });
 
@@ -194,12 +194,12 @@ public sealed class TutorialMarkerManagerTests : IDisposable
         return (data, token);
     }
 
-    private IEnumerable<GameObject> Named(string name) =>
-        battle.LectureMarkers.Transform.Children.Select(child => child.GameObject).Where(child => child.Name == name && child.ActiveSelf && !child.IsDestroyed);
+    private static IEnumerable<GameObject> Named(Transform under, string name) =>
+        under.Children.Select(child => child.GameObject).Where(child => child.Name == name && child.ActiveSelf && !child.IsDestroyed);
 
-    /// <summary>The states the grade effects under the manager play (the copies are shown, their templates hidden).</summary>
+    /// <summary>The states the grade effects over the markers play (the copies are shown, their templates hidden).</summary>
     private List<string> Effects() =>
-        [.. Named("Evaluation").Select(effect => effect.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).Name)];
+        [.. Named(battle.LectureMarkers.GradeWordLayer, "Evaluation").Select(effect => effect.GetComponent<Animator>()!.GetCurrentAnimatorStateInfo(0).Name)];
 
     /// <summary>A phase that only hands lecture markers over, as the test starts them.</summary>
     private sealed class HandOver : Phase, ITutorialMarkerPhase

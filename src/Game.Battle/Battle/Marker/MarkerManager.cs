@@ -14,7 +14,8 @@ namespace Battle.Marker;
 /// <summary>
 /// Shows the markers of every marker phase: lays out the tap and flick spots, makes a marker of the step's kind at
 /// its spot, grades it when it closes (or is released), counts the grade in the battle record, shows the grade
-/// effect and removes every marker still shown when its phase ends. A kind without a template gets a bare marker.
+/// effect (its word plays out under the markers, so that none covers a marker still to press) and removes every marker
+/// still shown when its phase ends. A kind without a template gets a bare marker.
 /// A manager of markers for other phases derives from it and changes which phases it serves, how a marker is graded
 /// and what follows its showing and its grade.
 /// </summary>
@@ -55,18 +56,21 @@ public class MarkerManager : BattleComponent
     private BattleManager? manager;
     private object? phase;
     private IDisposable? follow;
+    private Transform? gradeWordLayer;
 
     /// <summary>The markers shown now.</summary>
     public IReadOnlyList<MarkerView> Markers => markers;
 
-    protected BattleManager Manager => manager ?? throw new InvalidOperationException("The marker manager is not initialised.");
+    /// <summary>Where the grade words stand: the manager's first child, drawn under every marker.</summary>
+    public Transform GradeWordLayer => gradeWordLayer ?? throw new InvalidOperationException("The marker manager is not initialised.");
 
-    /// <summary>Where the grade and flick-end effects are made.</summary>
-    protected virtual Transform EffectParent => Manager.Scene.GameObject.Transform;
+    protected BattleManager Manager => manager ?? throw new InvalidOperationException("The marker manager is not initialised.");
 
     public override void Initialize(BattleManager manager)
     {
         this.manager = manager;
+        gradeWordLayer = GameObject.CreateUI("GradeWords", Transform).Transform;
+        gradeWordLayer.SetSiblingIndex(0);
         spots = GenerateSpots(spotArea, SpotColumns, SpotRows);
         flickSpots = GenerateSpots(flickSpotArea, FlickSpotColumns, FlickSpotRows);
         ObservePhases(manager.Phase);
@@ -169,7 +173,6 @@ public class MarkerManager : BattleComponent
             token.Dispose();
             StopCoroutine(watch);
         });
-        EndGradeWords();
         marker.GameObject.SetActive(true);
         OnShown(marker);
     }
@@ -193,7 +196,7 @@ public class MarkerManager : BattleComponent
         var result = Report(marker, Grade(marker));
         if (result >= MarkerResult.Good && flickEndPrefab is not null)
         {
-            var effect = GameObject.Instantiate(flickEndPrefab, EffectParent);
+            var effect = GameObject.Instantiate(flickEndPrefab, Transform);
             effect.Transform.Position = marker.Transform.Position;
             effect.Transform.Rotation = marker.Transform.Rotation;
             effect.SetActive(true);
@@ -239,7 +242,7 @@ public class MarkerManager : BattleComponent
         {
             return;
         }
-        var effect = GameObject.Instantiate(evaluationPrefab, EffectParent);
+        var effect = GameObject.Instantiate(evaluationPrefab, GradeWordLayer);
         effect.Transform.Position = at.Position;
         effect.SetActive(true);
         var state = result switch
@@ -255,8 +258,8 @@ public class MarkerManager : BattleComponent
         DestroyWhenPlayed(effect);
     }
 
-    /// <summary>A grade word belongs to its marker's step: the next marker ends those still standing, so none covers it.</summary>
-    private void EndGradeWords()
+    /// <summary>Ends the grade words still standing.</summary>
+    protected void EndGradeWords()
     {
         foreach (var word in gradeWords.Where(static word => !word.IsDestroyed))
         {

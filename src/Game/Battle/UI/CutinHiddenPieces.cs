@@ -7,9 +7,8 @@ namespace Battle.UI;
 
 /// <summary>
 /// HUD pieces a special move's cut-in covers, as it covers the header: they go out of sight when the cut-in starts
-/// and come back when it ends. Only their look and touch change: a hidden piece takes no press (the pause button
-/// cannot be hit unseen); they stay active, so what they play while hidden (the combo steps the cut-in's end sets)
-/// still shows once they are back. The cut-in is never held back.
+/// and come back when it ends. Only their look changes; they stay active, so what they play while hidden (the combo
+/// steps the cut-in's end sets) still shows once they are back. The cut-in is never held back.
 /// </summary>
 public sealed class CutinHiddenPieces : BattleComponent
 {
@@ -37,8 +36,6 @@ public sealed class CutinHiddenPieces : BattleComponent
         foreach (var piece in pieces)
         {
             piece.Alpha = shown ? 1f : 0f;
-            piece.Interactable = shown;
-            piece.BlocksRaycasts = shown;
         }
     }
 }

@@ -9,8 +9,9 @@ using Engine.UI;
 namespace Battle.UI;
 
 /// <summary>
-/// The battle's pause button: hidden until the start phase is over, hidden while a continue is offered and for good
-/// once the battle ends, never shown in PVP and tutorial battles. A press, the back key or the app going to the
+/// The battle's pause button: hidden until the start phase is over, through every special move (from the pose words
+/// that open it to its last frame), while a continue is offered and for good once the battle ends, never shown in PVP
+/// and tutorial battles; hidden, it takes no press. A press, the back key or the app going to the
 /// background opens the pause window and tells the game speed to freeze the battle.
 /// </summary>
 public sealed class PauseButton : BattleComponent
@@ -34,11 +35,12 @@ public sealed class PauseButton : BattleComponent
         }
         manager.Phase.OnEndPhase.AddListener(phase =>
         {
-            if (phase is IStartPhase)
+            if (phase is IStartPhase or ISkillPhase)
             {
                 GameObject.SetActive(true);
             }
         });
+        manager.Phase.AddObserver<ISkillPhase>(_ => GameObject.SetActive(false));
         manager.Phase.AddObserver<ContinuePhase>(offer =>
         {
             GameObject.SetActive(false);

@@ -11,8 +11,8 @@ namespace TutorialBattle.Controller;
 
 /// <summary>
 /// Shows the lecture markers of the tutorial phases: the markers each hands over on its lecture-marker task, placed
-/// and graded as the battle's markers are, except that a demonstration marker nobody can touch is always Excellent
-/// and the records of the battle are left alone. The tap hint points at a marker that asks for it (following a
+/// and graded as the battle's markers are, except that a demonstration marker nobody can touch is always Excellent,
+/// each marker ends the grade words before it and the records of the battle are left alone. The tap hint points at a marker that asks for it (following a
 /// flick's arrow); it goes with a tap marker's close, with an enabled long tap's or flick's, and with every talk a
 /// marker lecture starts, which the manager never holds back.
 /// </summary>
@@ -22,9 +22,6 @@ public sealed class TutorialMarkerManager : MarkerManager
 
     /// <summary>The tap hint, set in the scene.</summary>
     public BattleTapAttention? Attention { get; set; }
-
-    /// <summary>The effects stand in the tutorial's own layer, over the lecture markers they grade.</summary>
-    protected override Transform EffectParent => Transform;
 
     public override void Initialize(BattleManager manager)
     {
@@ -47,8 +44,10 @@ public sealed class TutorialMarkerManager : MarkerManager
 
     protected override MarkerResult Grade(MarkerView marker) => marker.Data.IsEnable ? base.Grade(marker) : MarkerResult.Excellent;
 
+    /// <summary>A lecture marker ends the grade words still standing: the lecture's grades belong to their own marker.</summary>
     protected override void OnShown(MarkerView marker)
     {
+        EndGradeWords();
         if (Attention is not { } hint || marker.Data is not TutorialMarkerData { IsEnableAttention: true })
         {
             return;
