@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine;
+using Game.Tests.PVP.Net;
 using PVPBase.Net;
 using PVPBase.Packets;
 
@@ -71,14 +72,16 @@ public abstract class InGameTest : WorldTest
 
     /// <summary>
     /// Waits in real time, without stepping a frame, until what the scripted server wrote has reached the client and
-    /// waits to be handed to the frame loop, so the frame it is taken on does not depend on the machine's load.
+    /// waits to be handed to the frame loop, so the frame it is taken on does not depend on the machine's load. The
+    /// socket's read runs on the thread pool, so how long that takes is the pool's to say: the guard is the generous one
+    /// of every delivery.
     /// </summary>
     protected void WaitForDelivery()
     {
         var clock = Stopwatch.StartNew();
         while (!Host.World.Dispatcher.HasPending)
         {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "nothing reached the client in 10 s");
+            Assert.True(clock.Elapsed < LoopbackPeer.DeliveryGuard, "nothing reached the client in 60 s");
             Thread.Sleep(1);
         }
     }

@@ -12,9 +12,6 @@ namespace Game.Tests.PVP.InGame;
 /// </summary>
 internal sealed class ScriptedGameServer : IDisposable
 {
-    /// <summary>A hang guard: what a frame sends arrives within milliseconds.</summary>
-    private static readonly TimeSpan deliveryLimit = TimeSpan.FromSeconds(10);
-
     private readonly LoopbackPeer peer = new();
 
     public int Port => peer.Port;
@@ -62,15 +59,16 @@ internal sealed class ScriptedGameServer : IDisposable
 
     /// <summary>
     /// Reads what the client sent, stepping no frame, until <see cref="Received"/> holds <paramref name="count"/>
-    /// frames of <paramref name="id"/>; false when they did not come within ten seconds, so what the frames stepped so
-    /// far sent is told apart from what a later frame would send, however long the machine takes to deliver it.
+    /// frames of <paramref name="id"/>; false when they did not come within the delivery guard, so what the frames
+    /// stepped so far sent is told apart from what a later frame would send, however long the machine takes to deliver
+    /// it.
     /// </summary>
     public bool ReceiveUntil(ushort id, int count)
     {
         var clock = Stopwatch.StartNew();
         while (Received.Count(frame => frame.Id == id) < count)
         {
-            if (clock.Elapsed > deliveryLimit)
+            if (clock.Elapsed > LoopbackPeer.DeliveryGuard)
             {
                 return false;
             }

@@ -1,6 +1,7 @@
 using Battle.Data;
 using Engine;
 using Game.Tests.Battle;
+using Game.Tests.PVP.Net;
 using MessagePack;
 using PVPBase.InGameNet;
 using PVPBase.Net;
@@ -68,7 +69,7 @@ internal sealed class SkillExchange : IDisposable
         var clock = System.Diagnostics.Stopwatch.StartNew();
         while (Server.Echoes().Count < count)
         {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "the requests were not accepted");
+            Assert.True(clock.Elapsed < LoopbackPeer.DeliveryGuard, "the requests were not accepted");
             Rig.Step();
             Thread.Sleep(1);
             Server.Drain(0.001);

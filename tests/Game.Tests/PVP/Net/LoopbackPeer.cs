@@ -7,6 +7,13 @@ namespace Game.Tests.PVP.Net;
 /// <summary>The server end of a test connection on a free loopback port: takes one client, writes frames and reads them whole.</summary>
 internal sealed class LoopbackPeer : IDisposable
 {
+    /// <summary>
+    /// How long a test waits in real time for what one end wrote to reach the other: a hang guard only. The client's
+    /// reads complete on thread-pool threads, which the tests running beside it hold while they wait in real time, so
+    /// on a loaded machine a frame written in a millisecond can take well over ten seconds to reach the frame loop.
+    /// </summary>
+    public static readonly TimeSpan DeliveryGuard = TimeSpan.FromSeconds(60);
+
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private TcpClient? accepted;
 

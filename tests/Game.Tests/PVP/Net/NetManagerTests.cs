@@ -188,7 +188,7 @@ public sealed class NetManagerTests : WorldTest
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "the condition was not met in 10 s");
+            Assert.True(clock.Elapsed < LoopbackPeer.DeliveryGuard, "the condition was not met in 60 s");
             Host.Step();
             Thread.Sleep(1);
         }
