@@ -6,14 +6,11 @@ namespace StandIn.Battles;
 /// <summary>
 /// What every battle stage the story and the events list must have before the server starts, so that no stage a map
 /// offers fails when it is begun: rounds, one per enemy of its row in its order; each enemy a fighter in a costume of its own with
-/// a deck of at least five cards that exist and an AI row that exists; a background that exists; the stamina, kind and
+/// a deck of cards that all exist and an AI row that exists; a background that exists; the stamina, kind and
 /// background its row shows; drops that are items; and first-clear rewards.
 /// </summary>
 public static class BattleStageCheck
 {
-    /// <summary>The fewest cards an enemy's deck holds.</summary>
-    public const int LeastDeck = 5;
-
     /// <summary>What each listed battle stage lacks, one line a stage; empty when every stage can be fought.</summary>
     public static List<string> Problems(IEnumerable<StagePlace> places, Func<int, int, BattleStage?> battle, StageTables tables)
     {
@@ -84,9 +81,9 @@ public static class BattleStageCheck
             yield return $"a costume of fighter {enemy.character_id}";
         }
         var cards = enemy.skills.Values.Count(card => tables.Skills.Any(skill => skill.msb_id == card));
-        if (cards < LeastDeck || cards < enemy.skills.Count)
+        if (cards == 0 || cards < enemy.skills.Count)
         {
-            yield return $"a deck of at least {LeastDeck} cards that exist (it holds {cards} of {enemy.skills.Count})";
+            yield return $"a deck of cards that exist (it holds {cards} of {enemy.skills.Count})";
         }
         if (tables.AiPatterns.All(ai => ai.map_id != enemy.ai_pattern_id))
         {

@@ -25,8 +25,8 @@ public sealed class BattleStageStartupTests
     {
         { "unknown enemy", "the stage 30100202 「路地裏の用心棒」 cannot be fought: round 2 lacks a fighter (it names 299999)." },
         { "costume gone", "the stage 30100102 「酒場の用心棒」 cannot be fought: round 1 lacks a costume of fighter 200008" },
-        { "card gone", "the stage 30100101 「門前の喧嘩」 cannot be fought: round 1 lacks a deck of at least 5 cards that exist (it holds 4 of 5)" },
-        { "fighter without cards", "the stage 30100303 「求道者ロルヴァンティス」 cannot be fought: round 1 lacks a deck of at least 5 cards that exist (it holds 0 of 0)" },
+        { "card gone", "the stage 30101002 「三つの関門」 cannot be fought: round 3 lacks a deck of cards that exist (it holds 1 of 2)" },
+        { "fighter without cards", "the stage 30100303 「求道者ロルヴァンティス」 cannot be fought: round 1 lacks a deck of cards that exist (it holds 0 of 0)" },
         { "AI row gone", "the stage 30100701 「廃墟の番人」 cannot be fought: round 1 lacks an AI row (it names 9000003)" },
         { "unknown background", "the stage 30100202 「路地裏の用心棒」 cannot be fought: it lacks a background (it names 9, which the background table lacks)" },
         { "stamina shown otherwise", "the stage 30100101 「門前の喧嘩」 cannot be fought: it lacks one stamina cost (its row shows 5, its battle takes 4)." },

@@ -10,8 +10,8 @@ namespace StandIn.Tests.Story;
 /// <summary>
 /// Every battle stage the story and the events list, begun and won on the wire by a new player for whom the stage is
 /// open, on a day its chapter is open: the battle has one round per enemy of the stage's row, in the row's order, each
-/// with a deck of five cards at least, the row's kind, background and boss music, and takes the row's stamina; the first clear gives the row's rewards, a second clear none, and opens the stage after it,
-/// which could not be begun before. The finished event's stages are refused as not open.
+/// with a deck (five cards at least where the stage is derived from its row), the row's kind, background and boss music, and takes the row's stamina; the first clear gives the row's rewards, a second clear none, and opens the stage after it,
+/// which could not be begun before. The finished event's stages are refused as closed.
 /// </summary>
 public sealed class StageBattleTableTests(ClockedStandIn shared) : IClassFixture<ClockedStandIn>, IDisposable
 {
@@ -19,6 +19,9 @@ public sealed class StageBattleTableTests(ClockedStandIn shared) : IClassFixture
     private const string Finish = "battle/finish_battle.php";
 
     private static readonly SampleContent content = new();
+
+    /// <summary>The stages whose battles are written by hand, with the short decks of the first battles.</summary>
+    private static readonly HashSet<string> handWritten = [.. StandIn.Data.SampleData.LoadMap<StandIn.Battles.BattleStage>("battle_stages.yaml", null).Select(stage => stage.Key)];
 
     private readonly WireClient wire = new(shared.Server);
     private StandInHost Server => shared.Server;
@@ -60,7 +63,8 @@ public sealed class StageBattleTableTests(ClockedStandIn shared) : IClassFixture
         var rounds = begun.battle_info!.round_info!;
         Assert.Equal(Enumerable.Range(1, place.Stage.enemies.Count).Select(PlayerStateStore.Key), rounds.Keys);
         Assert.Equal(place.Stage.enemies, rounds.Values.Select(round => round.enemy_info!.character_id));
-        Assert.All(rounds.Values, round => Assert.True(round.enemy_info!.skill_info!.Slots().Count(card => card is not null) >= 5, $"{kind} {stageId}: a short deck"));
+        var leastDeck = handWritten.Contains(PlayerStateStore.Key(stageId)) ? 1 : 5;
+        Assert.All(rounds.Values, round => Assert.True(round.enemy_info!.skill_info!.Slots().Count(card => card is not null) >= leastDeck, $"{kind} {stageId}: a short deck"));
         var shown = begun.battle_info.stage_info!;
         Assert.Equal((place.Stage.type, place.Stage.background, place.Stage.boss_bgm), (shown.stage_battle_type, shown.background, shown.boss_bgm));
         Assert.Equal(50 - place.Stage.action_point, begun.player_data!.ap);
@@ -75,7 +79,7 @@ public sealed class StageBattleTableTests(ClockedStandIn shared) : IClassFixture
 
     [Theory]
     [MemberData(nameof(Finished))]
-    public void A_stage_of_the_finished_event_is_refused_as_not_open_and_takes_nothing(string kind, int stageId)
+    public void A_stage_of_the_finished_event_is_refused_as_closed_and_takes_nothing(string kind, int stageId)
     {
         var (playerId, _, token) = wire.CreatePlayer();
         PlayerStateFixture.OpenStages(Server, playerId, stageId);
@@ -83,7 +87,7 @@ public sealed class StageBattleTableTests(ClockedStandIn shared) : IClassFixture
 
         var answer = wire.Call(Begin, token, ("stage_id", stageId), ("character_id", 100001), ("deck_id", 1), ("rental_friend_id", null), ("stage_mst_type", 2), ("player_id", playerId));
 
-        Assert.True(answer.ErrorCode == ErrorCodes.StageNotOpen, $"{kind} {stageId}: {answer.ErrorCode}");
+        Assert.True(answer.ErrorCode == ErrorCodes.EventClosed, $"{kind} {stageId}: {answer.ErrorCode}");
         Assert.Equal(before, PlayerStateFixture.Snapshot(Server, playerId, "player_state", "unfinished_battles"));
     }
 

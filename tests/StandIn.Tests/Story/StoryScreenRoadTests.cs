@@ -117,25 +117,28 @@ public sealed class StoryScreenRoadTests : IDisposable
     }
 
     [Fact]
-    public void A_battle_the_server_refuses_raises_the_error_leaves_no_stage_file_and_stays_on_the_map()
+    public void A_battle_the_server_refuses_tells_why_leaves_no_stage_file_and_stays_on_the_map()
     {
         using (var old = BattleSaveFiles.Open()!)
         {
             old.SaveShareStageData(new ShareStageData { ChapterID = 99 });
         }
         OpenFirstVisit();
-        var errors = rig.Client.Errors.Count;
 
-        // The second stage is still locked for a new player: the server refuses it.
+        // The second stage is still locked for a new player: the server refuses it, and the player is told so.
         Screen.SelectQuestID = Stage2;
         Screen.StartQuest();
-        rig.Client.StepUntil(() => rig.Client.Errors.Count > errors);
+        rig.Client.StepUntil(() => rig.Client.Errors.Count > 0 || DialogMessage() is not null);
 
+        Assert.Empty(rig.Client.Errors);
+        Assert.Equal(BattleBeginRefusal.StageNotOpen.Message, DialogMessage());
         using var files = BattleSaveFiles.Open()!;
         Assert.False(File.Exists(files.ShareFile));
         Assert.Null(GameObject.FindObjectOfType<StubBattleScene>());
         Assert.NotNull(StoryRig.Screen());
     }
+
+    private static string? DialogMessage() => GameObject.FindObjectOfType<MessageDialog>() is { IsClosing: false } dialog ? dialog.Message : null;
 
     private static long Number(object? value) => Convert.ToInt64(value, CultureInfo.InvariantCulture);
 
