@@ -6,9 +6,10 @@ using WebAPI;
 namespace Common;
 
 /// <summary>
-/// Reads the signed-in player's record again and puts the fresh one in the store, where every header reads its
-/// stamina, currency and skill points; a refused or failed read goes to the error event and leaves the stored record.
-/// Without a signed-in player there is nothing to read.
+/// Reads the signed-in player's record again and writes it over the stored one, where every header reads its stamina,
+/// currency and skill points; the stored record stays the same object, so what holds it (a lecture, a screen that
+/// reads the tutorial steps) sees the fresh values. A refused or failed read goes to the error event and leaves the
+/// stored record. Without a signed-in player there is nothing to read.
 /// </summary>
 public static class PlayerReload
 {
@@ -27,7 +28,14 @@ public static class PlayerReload
             SceneController.OnError.Invoke(call.Error ?? new InvalidDataException($"{call.Path} refused the player record."));
             yield break;
         }
-        PlayerData.StoreFrom(answer);
+        if (answer.player_id == player.PlayerID && answer.player_data is { } fresh)
+        {
+            player.SetData(fresh);
+        }
+        else
+        {
+            PlayerData.StoreFrom(answer);
+        }
         reloaded?.Invoke();
     }
 }

@@ -23,7 +23,8 @@ public sealed class StoryHeaderRoadTests : IDisposable
     {
         ResultRig.SkipLectures();
         var map = OpenMap(null);
-        var before = PlayerData.Manager.Get()!.Stones;
+        var player = PlayerData.Manager.Get()!;
+        var before = player.Stones;
         Assert.Equal(Number(before), map.CommonHeader!.KobanText);
 
         var (result, assets) = rig.StoryWin(80f);
@@ -36,6 +37,8 @@ public sealed class StoryHeaderRoadTests : IDisposable
         Assert.Empty(rig.Client.Errors);
         Assert.Equal(StorySceneContext.FromBattle, map.Context!.BeforSceneName);
         Assert.Equal((before + FirstClearKoban, Number(before + FirstClearKoban)), (PlayerData.Manager.Get()!.Stones, map.CommonHeader!.KobanText));
+        // The record read again is written over the stored one, so what held it (a lecture, the long roads) reads it fresh.
+        Assert.Same(player, PlayerData.Manager.Get());
     }
 
     public void Dispose() => rig.Dispose();
