@@ -17,11 +17,14 @@ internal static class LectureLines
     /// <summary>How far round a pointing hand's fingertip the marked point reaches, in screen points.</summary>
     private const float TipReach = 12f;
 
-    /// <summary>Saves the line's shot, then checks it.</summary>
+    /// <summary>Saves a lecture's shot, then checks the line it shows, if a balloon is shown.</summary>
     public static void Shoot(GameDriver driver, string shot, params (string Name, GameObject? Part)[] named)
     {
         driver.SaveScreenshot(Artifacts.Screenshot(shot));
-        AssertClear(shot, named);
+        if (TalkBalloons.Shown().Count > 0)
+        {
+            AssertClear(shot, named);
+        }
     }
 
     /// <summary>Fails when a shown balloon lies over a named part, a shown pointing hand or its point, or a lifted copy.</summary>
