@@ -72,14 +72,14 @@ public sealed class FighterLectureWindowTests : IDisposable
         driver.Step(90);
         Assert.False(lecture.Attention!.GameObject.ActiveSelf);
 
-        // Every line of the lecture up to the rank-up's first, written out whole, with what it names left in sight.
+        // Every line of the lecture up to the rank-up's, written out whole, with what it names left in sight.
         var lines = Lines(lecture);
         var shot = new HashSet<string>();
         var frame = 0;
         driver.StepUntil(() =>
         {
             frame++;
-            if (WrittenOut() is { } line && lines.FirstOrDefault(entry => line.Contains(entry.Words, StringComparison.Ordinal)) is { Shot: not null } entry && shot.Add(entry.Shot))
+            if (WrittenOut() is { } line && lines.FirstOrDefault(entry => line.Contains(entry.Words, StringComparison.Ordinal)) is { Shot: { } name } entry && shot.Add(name))
             {
                 LectureLines.Shoot(driver, entry.Shot, entry.Named());
                 if (entry.Shot == "fighter-lecture-hand.png")
@@ -142,6 +142,7 @@ public sealed class FighterLectureWindowTests : IDisposable
             ("一ポイントだけ", "fighter-lecture-one-point-ask.png", Window),
             ("伸ばしたい能力", "fighter-lecture-one-point-choose.png", Window),
             ("プレイヤーランクが上がった", "fighter-lecture-rank-up.png", RankUp),
+            ("スタミナの上限", "fighter-lecture-rank-up-stamina.png", RankUp),
         ];
     }
 
