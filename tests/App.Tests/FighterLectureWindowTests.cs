@@ -72,7 +72,7 @@ public sealed class FighterLectureWindowTests : IDisposable
         driver.Step(90);
         Assert.False(lecture.Attention!.GameObject.ActiveSelf);
 
-        // Every line of the lecture up to the rank-up's, written out whole, with what it names left in sight.
+        // Every line of the lecture up to the build-up window's, written out whole, with what it names left in sight.
         var lines = Lines(lecture);
         var shot = new HashSet<string>();
         var frame = 0;
@@ -100,7 +100,8 @@ public sealed class FighterLectureWindowTests : IDisposable
     /// <summary>
     /// The lecture's lines by a piece of their words, with the shot each is saved as and what it names or asks the
     /// player to press next: the status panel's name, level, lines and chart, the build-up button, the build-up window
-    /// with the lecture fighter's card and the material hint shown, the rank-up window's title and rows.
+    /// with the lecture fighter's card and the material hint shown, the rank-up window's title and rows, the lecture's
+    /// build-up window.
     /// </summary>
     private static (string Words, string Shot, Func<(string, GameObject?)[]> Named)[] Lines(CharacterScene.CharacterTutorialManager lecture)
     {
@@ -126,6 +127,11 @@ public sealed class FighterLectureWindowTests : IDisposable
             var window = GameObject.FindObjectOfType<ResultUserRankViewer>()!.Transform.Find("Window")!;
             return [("the rank-up window's title", window.Find("Title")?.GameObject), ("its rank row", window.Find("RankGroup/Rank")?.GameObject), ("its stamina row", window.Find("RankGroup/Stamina")?.GameObject)];
         }
+        (string, GameObject?)[] Limit() =>
+        [
+            .. new[] { "Total", "HitPoint", "Attack", "Defense", "Speed", "Mind" }.Select(line => Part($"the {line} line", $"Content/Status/Status/{line}")),
+            Part("the build-up window", "Lecture/LimitWindow/Panel"),
+        ];
         (string, GameObject?)[] Button() => [("the build-up button", lecture.BuildupButton!.GameObject)];
         return
         [
@@ -143,17 +149,22 @@ public sealed class FighterLectureWindowTests : IDisposable
             ("伸ばしたい能力", "fighter-lecture-one-point-choose.png", Window),
             ("プレイヤーランクが上がった", "fighter-lecture-rank-up.png", RankUp),
             ("スタミナの上限", "fighter-lecture-rank-up-stamina.png", RankUp),
+            ("残りの強化ポイントも", "fighter-lecture-limit.png", Limit),
+            ("すべてのポイントを割り振ったら", "fighter-lecture-limit-press.png", Limit),
         ];
     }
 
     /// <summary>The words of the one balloon shown once they are written out whole and the balloon has come in; none otherwise.</summary>
     private static string? WrittenOut() =>
         GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false, DisplayOffFlag: false }
-        && TalkBalloons.Shown() is [var balloon] && balloon.Transform.Parent!.GameObject.GetComponentInChildren<EventTalkMsgBalloon>() is { MoveFlag: EventTalkMsgBalloon.MOVE_FLAG.WAIT } words
+        && TalkBalloons.Words() is [{ MoveFlag: EventTalkMsgBalloon.MOVE_FLAG.WAIT } words]
             ? words.TalkMsgText
             : null;
 
-    /// <summary>What the player does next, as the lecture asks: reads on, presses the hand, pages the pictures, builds up one point, closes the result.</summary>
+    /// <summary>
+    /// What the player does next, as the lecture asks: reads on, presses the hand, pages the pictures, builds up one
+    /// point, closes the rank-up window and the result.
+    /// </summary>
     private static void Act(GameDriver driver, CharacterScene.CharacterTutorialManager lecture)
     {
         var viewer = lecture.TutorialBuildupViewer!;
@@ -168,6 +179,10 @@ public sealed class FighterLectureWindowTests : IDisposable
         else if (lecture.Attention is { GameObject.ActiveSelf: true } hand)
         {
             driver.Tap(GameDriver.CenterOf(hand.GameObject));
+        }
+        else if (GameObject.FindObjectOfType<CharacterScene.TutorialResultViewer>()?.Result is { GameObject.ActiveInHierarchy: true } result)
+        {
+            driver.Click(result.RankControl?.ResultViewer is { GameObject.ActiveInHierarchy: true } rankUp ? rankUp.OkButton!.GameObject : result.OkButton!.GameObject);
         }
         else if (viewer is { GameObject.ActiveSelf: true, BuildupCover.ActiveSelf: true })
         {

@@ -207,7 +207,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
         new PointerTapper(host).StepUntil(() =>
         {
             // Every line written out whole: what it names clear of the talk, and the hand on what the card and gauge lectures talk of.
-            if (Words().FirstOrDefault(words => words.MoveFlag == EventTalk.EventTalkMsgBalloon.MOVE_FLAG.WAIT && !lines.Contains(words.TalkMsgText)) is { TalkMsgText: var line })
+            if (TalkBalloons.Words().FirstOrDefault(words => words.MoveFlag == EventTalk.EventTalkMsgBalloon.MOVE_FLAG.WAIT && !lines.Contains(words.TalkMsgText)) is { TalkMsgText: var line })
             {
                 lines.Add(line);
                 var cards = GameObject.FindObjectOfType<SkillIconDirector>()!.SkillIcons.Select(static icon => icon.GameObject).ToArray();
@@ -227,7 +227,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
                 }
             }
             // On once every line shown is written out and shot, so each is seen while its segment runs.
-            if (Words().All(words => words.MoveFlag switch { EventTalk.EventTalkMsgBalloon.MOVE_FLAG.START_ANIM => false, EventTalk.EventTalkMsgBalloon.MOVE_FLAG.WAIT => lines.Contains(words.TalkMsgText), _ => true }))
+            if (TalkBalloons.Words().All(words => words.MoveFlag switch { EventTalk.EventTalkMsgBalloon.MOVE_FLAG.START_ANIM => false, EventTalk.EventTalkMsgBalloon.MOVE_FLAG.WAIT => lines.Contains(words.TalkMsgText), _ => true }))
             {
                 TutorialBattleRoad.TapTalk();
             }
@@ -369,10 +369,6 @@ public sealed class TutorialBattleWindowTests : IDisposable
         }
         Assert.True(differing * 10 >= points * 6, $"The battle's header is not drawn over the stage: {differing} of {points} points differ from the stage below.");
     }
-
-    /// <summary>The words of every balloon shown; one waits for its tap once written out whole and come in.</summary>
-    private static IEnumerable<EventTalk.EventTalkMsgBalloon> Words() =>
-        TalkBalloons.Shown().Select(static balloon => balloon.Transform.Parent!.GameObject.GetComponentInChildren<EventTalk.EventTalkMsgBalloon>()).OfType<EventTalk.EventTalkMsgBalloon>();
 
     private static int Balloons() =>
         GameObject.Find("EventTalkScene/CanvasBase/UI/BalloonImageRoot")?.Transform.Children.Count(child => child.GameObject.ActiveInHierarchy) ?? 0;
