@@ -72,7 +72,7 @@ public sealed class FighterLectureWindowTests : IDisposable
         driver.Step(90);
         Assert.False(lecture.Attention!.GameObject.ActiveSelf);
 
-        // Every line of the lecture up to the build-up window's, written out whole, with what it names left in sight.
+        // Every line of the lecture up to the level-up's, written out whole, with what it names left in sight.
         var lines = Lines(lecture);
         var shot = new HashSet<string>();
         var frame = 0;
@@ -101,7 +101,7 @@ public sealed class FighterLectureWindowTests : IDisposable
     /// The lecture's lines by a piece of their words, with the shot each is saved as and what it names or asks the
     /// player to press next: the status panel's name, level, lines and chart, the build-up button, the build-up window
     /// with the lecture fighter's card and the material hint shown, the rank-up window's title and rows, the lecture's
-    /// build-up window.
+    /// build-up and level-up windows and the level-up button.
     /// </summary>
     private static (string Words, string Shot, Func<(string, GameObject?)[]> Named)[] Lines(CharacterScene.CharacterTutorialManager lecture)
     {
@@ -124,7 +124,11 @@ public sealed class FighterLectureWindowTests : IDisposable
         ];
         (string, GameObject?)[] RankUp()
         {
-            var window = GameObject.FindObjectOfType<ResultUserRankViewer>()!.Transform.Find("Window")!;
+            // The window as long as it is open; closed, its lines name nothing more on the screen.
+            if (GameObject.FindObjectOfType<ResultUserRankViewer>()?.Transform.Find("Window") is not { } window)
+            {
+                return [];
+            }
             return [("the rank-up window's title", window.Find("Title")?.GameObject), ("its rank row", window.Find("RankGroup/Rank")?.GameObject), ("its stamina row", window.Find("RankGroup/Stamina")?.GameObject)];
         }
         (string, GameObject?)[] Limit() =>
@@ -132,6 +136,7 @@ public sealed class FighterLectureWindowTests : IDisposable
             .. new[] { "Total", "HitPoint", "Attack", "Defense", "Speed", "Mind" }.Select(line => Part($"the {line} line", $"Content/Status/Status/{line}")),
             Part("the build-up window", "Lecture/LimitWindow/Panel"),
         ];
+        (string, GameObject?)[] LevelUp() => [Part("the level-up window", "Lecture/LevelUpWindow/Panel")];
         (string, GameObject?)[] Button() => [("the build-up button", lecture.BuildupButton!.GameObject)];
         return
         [
@@ -151,6 +156,9 @@ public sealed class FighterLectureWindowTests : IDisposable
             ("スタミナの上限", "fighter-lecture-rank-up-stamina.png", RankUp),
             ("残りの強化ポイントも", "fighter-lecture-limit.png", Limit),
             ("すべてのポイントを割り振ったら", "fighter-lecture-limit-press.png", Limit),
+            ("次は<b>レベルアップ</b>", "fighter-lecture-level-up.png", () => [Part("the build-up window", "Lecture/LimitWindow/Panel"), ("the level-up button", lecture.LevelUpButton!.GameObject)]),
+            ("絵で確かめておこう", "fighter-lecture-level-up-pictures.png", LevelUp),
+            ("素材がそろっているから", "fighter-lecture-level-up-press.png", LevelUp),
         ];
     }
 
@@ -163,32 +171,44 @@ public sealed class FighterLectureWindowTests : IDisposable
 
     /// <summary>
     /// What the player does next, as the lecture asks: reads on, presses the hand, pages the pictures, builds up one
-    /// point, closes the rank-up window and the result.
+    /// point, closes the rank-up window and the result, spends every free point.
     /// </summary>
     private static void Act(GameDriver driver, CharacterScene.CharacterTutorialManager lecture)
     {
         var viewer = lecture.TutorialBuildupViewer!;
-        if ((Shown(lecture.DescriptionWindow) ?? Shown(lecture.RankUpTutorial?.DescriptionWindow)) is { } pictures)
+        var result = GameObject.FindObjectOfType<CharacterScene.TutorialResultViewer>()?.Result;
+        if (GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false, DisplayOffFlag: false })
+        {
+            driver.Tap(new System.Numerics.Vector2(640, 360));
+        }
+        // The rank-up window lies over everything, the lecture's help pages included: it is closed first.
+        else if (result?.RankControl?.ResultViewer is { GameObject.ActiveInHierarchy: true } rankUp)
+        {
+            driver.Click(rankUp.OkButton!.GameObject);
+        }
+        else if ((Shown(lecture.DescriptionWindow) ?? Shown(lecture.RankUpTutorial?.DescriptionWindow)) is { } pictures)
         {
             driver.Click(pictures.NextButton.GameObject);
         }
-        else if (GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false, DisplayOffFlag: false })
+        else if (result is { GameObject.ActiveInHierarchy: true, ViewerObject.ActiveInHierarchy: true, OkButton: { } ok })
         {
-            driver.Tap(new System.Numerics.Vector2(640, 360));
+            driver.Click(ok.GameObject);
         }
         else if (lecture.Attention is { GameObject.ActiveSelf: true } hand)
         {
             driver.Tap(GameDriver.CenterOf(hand.GameObject));
-        }
-        else if (GameObject.FindObjectOfType<CharacterScene.TutorialResultViewer>()?.Result is { GameObject.ActiveInHierarchy: true } result)
-        {
-            driver.Click(result.RankControl?.ResultViewer is { GameObject.ActiveInHierarchy: true } rankUp ? rankUp.OkButton!.GameObject : result.OkButton!.GameObject);
         }
         else if (viewer is { GameObject.ActiveSelf: true, BuildupCover.ActiveSelf: true })
         {
             driver.Click(viewer.Row(CharacterScene.ItemType.Attack).PlusButton!.GameObject);
             driver.Step(5);
             driver.Click(viewer.BuildupButton!.GameObject);
+        }
+        else if (lecture.LimitBuildupViewer is { GameObject.ActiveInHierarchy: true, ItemCheck: { } points } limit)
+        {
+            // Every free point spent, one press at a time, then the build-up.
+            var row = points.Rows.FirstOrDefault(row => points.GetRemainingBuildupCount() > 0 && points.CheckBuildupLimitStatus(row.Type, CharacterScene.CharacterTutorialManager.VornID, row.GetSliderValue()) && row.GetRemainingItemCount() > 0);
+            driver.Click(row is not null ? row.PlusButton!.GameObject : limit.BuildupButton!.GameObject);
         }
 
         static TutorialDescriptionWindow? Shown(TutorialDescriptionWindow? window) => window is { GameObject.ActiveInHierarchy: true } ? window : null;

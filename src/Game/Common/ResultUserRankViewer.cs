@@ -141,7 +141,22 @@ public sealed class ResultUserRankViewer : Component
     }
 
     // The window sits in the gauge's layout; on its first opening it moves to the top of the screen's canvas.
-    private void CoverScreen() => ScreenTop.Raise(GameObject);
+    private void CoverScreen()
+    {
+        if (GameObject.RectTransform is not { } rect || Transform.Parent?.GameObject.GetComponentInParent<Canvas>()?.RootCanvas is not { } canvas)
+        {
+            return;
+        }
+        if (Transform.Parent != canvas.Transform)
+        {
+            Transform.SetParent(canvas.Transform, false);
+            rect.AnchorMin = System.Numerics.Vector2.Zero;
+            rect.AnchorMax = System.Numerics.Vector2.One;
+            rect.SizeDelta = System.Numerics.Vector2.Zero;
+            rect.AnchoredPosition = System.Numerics.Vector2.Zero;
+        }
+        Transform.SetAsLastSibling();
+    }
 
     private static void Bind(Button? button)
     {

@@ -8,8 +8,8 @@ using Orvik.SceneManagement;
 namespace Common;
 
 /// <summary>
-/// The short rank-up lecture a rank-1 player meets at the first rank-up: two help pages over the screen and its
-/// rank-up window, whose close records the rank-up step and lets the talk laid over the screen go on.
+/// The short rank-up lecture a rank-1 player meets at the first rank-up: two help pages over the screen, whose
+/// close records the rank-up step and lets the talk laid over the screen go on.
 /// </summary>
 public sealed class UserRankUpTutorial : Component
 {
@@ -30,8 +30,6 @@ public sealed class UserRankUpTutorial : Component
         descriptionWindow.RemoveButtonEvent();
         descriptionWindow.Initialize();
         descriptionWindow.Setup(Pages, OnClosed);
-        // Over the rank-up window it explains, which lays itself over the whole screen.
-        ScreenTop.Raise(GameObject);
         GameObject.SetActive(true);
     }
 
