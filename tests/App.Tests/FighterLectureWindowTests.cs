@@ -71,51 +71,147 @@ public sealed class FighterLectureWindowTests : IDisposable
         var lecture = GameObject.FindObjectOfType<CharacterScene.CharacterScene>()!.Lecture!;
         driver.Step(90);
         Assert.False(lecture.Attention!.GameObject.ActiveSelf);
-        driver.SaveScreenshot(Artifacts.Screenshot("fighter-lecture-talk.png"));
 
-        TapTalkUntil(driver, () => lecture.Attention.GameObject.ActiveSelf || errors.Count > 0);
-        driver.Step(30);
-        Assert.True(lecture.BuildupButton!.GameObject.ActiveSelf);
-        Assert.False(CommonModule.BackKey.IsEnabled);
-        driver.SaveScreenshot(Artifacts.Screenshot("fighter-lecture-hand.png"));
-
-        TapTalkUntil(driver, () => lecture.TalkContext!.DisplayOffFlag || errors.Count > 0);
-        driver.Step(20);
-        driver.Tap(GameDriver.CenterOf(lecture.Attention.GameObject));
-        driver.Step(240);
-        var viewer = lecture.TutorialBuildupViewer!;
-        Assert.True(viewer.GameObject.ActiveSelf);
-        driver.SaveScreenshot(Artifacts.Screenshot("fighter-lecture-window.png"));
-        AssertTalkCoversNothingExplained(viewer, "the build-up window's first line");
-
-        // Each stat's talk leaves every row, the fighter card, the build-up window and its material's hint in sight.
-        var shots = new[] { "fighter-lecture-one-point.png", "fighter-lecture-attack.png", "fighter-lecture-defense.png", "fighter-lecture-speed.png", "fighter-lecture-mind.png" };
-        for (var hint = 0; hint < shots.Length; hint++)
+        // Every line of the lecture up to the level-up's, written out whole, with what it names left in sight.
+        var lines = Lines(lecture);
+        var shot = new HashSet<string>();
+        var frame = 0;
+        driver.StepUntil(() =>
         {
-            var shown = hint;
-            TapTalkUntil(driver, () => viewer.Hints[shown].GameObject.ActiveSelf || errors.Count > 0);
-            driver.Step(240);
-            driver.SaveScreenshot(Artifacts.Screenshot(shots[hint]));
-            AssertTalkCoversNothingExplained(viewer, $"hint {hint}'s line");
-        }
+            frame++;
+            if (WrittenOut() is { } line && lines.FirstOrDefault(entry => line.Contains(entry.Words, StringComparison.Ordinal)) is { Shot: { } name } entry && shot.Add(name))
+            {
+                LectureLines.Shoot(driver, entry.Shot, entry.Named());
+                if (entry.Shot == "fighter-lecture-hand.png")
+                {
+                    Assert.True(lecture.BuildupButton!.GameObject.ActiveSelf);
+                    Assert.False(CommonModule.BackKey.IsEnabled);
+                }
+            }
+            else if (frame % 20 == 0)
+            {
+                Act(driver, lecture);
+            }
+            return shot.Count == lines.Length || errors.Count > 0;
+        }, maxFrames: 6000);
         Assert.Empty(errors);
     }
 
-    /// <summary>The talk's balloons stand clear of the status panel's lines, the fighter card, the build-up window and the hints shown.</summary>
-    private static void AssertTalkCoversNothingExplained(CharacterScene.TutorialBuildupViewer viewer, string moment)
+    /// <summary>
+    /// The lecture's lines by a piece of their words, with the shot each is saved as and what it names or asks the
+    /// player to press next: the status panel's name, level, lines and chart, the build-up button, the build-up window
+    /// with the lecture fighter's card and the material hint shown, the rank-up window's title and rows, the lecture's
+    /// build-up and level-up windows and the level-up button.
+    /// </summary>
+    private static (string Words, string Shot, Func<(string, GameObject?)[]> Named)[] Lines(CharacterScene.CharacterTutorialManager lecture)
     {
         const string screen = "CharacterScene/Screen";
-        var kept = new[] { "Total", "HitPoint", "Attack", "Defense", "Speed", "Mind" }
-            .Select(line => (Name: $"the {line} line", Part: GameObject.Find($"{screen}/Content/Status/Status/{line}")!))
-            .Append((Name: "the fighter card", Part: GameObject.Find($"{screen}/Lecture/OnePoint/Fighter")!))
-            .Append((Name: "the build-up window", Part: GameObject.Find($"{screen}/Lecture/OnePoint/Panel")!))
-            .Concat(viewer.Hints.Where(hint => hint.GameObject.ActiveInHierarchy).Select(hint => (Name: $"the hint {hint.GameObject.Name}", Part: hint.GameObject)))
-            .ToArray();
-        Assert.All(kept, part => Assert.NotNull(part.Part));
-        var balloons = TalkBalloons.Shown();
-        Assert.NotEmpty(balloons);
-        var covered = balloons.SelectMany(balloon => kept.Where(part => ScreenRects.Overlap(balloon, part.Part)).Select(part => part.Name));
-        Assert.True(!covered.Any(), $"at {moment} the talk covers {string.Join(", ", covered)}");
+        var viewer = lecture.TutorialBuildupViewer!;
+        (string, GameObject?) Part(string name, string path) => (name, GameObject.Find($"{screen}/{path}"));
+        (string, GameObject?)[] Status() =>
+        [
+            Part("the fighter's name", "Content/Status/Name"),
+            Part("the fighter's level", "Content/Status/Level"),
+            .. new[] { "Total", "HitPoint", "Attack", "Defense", "Speed", "Mind" }.Select(line => Part($"the {line} line", $"Content/Status/Status/{line}")),
+            .. new[] { "HitPoint", "Attack", "Defense", "Speed", "Mind" }.Select(label => Part($"the chart's {label} label", $"Content/Status/Status/Chart/{label}")),
+        ];
+        (string, GameObject?)[] Window() =>
+        [
+            .. new[] { "Total", "HitPoint", "Attack", "Defense", "Speed", "Mind" }.Select(line => Part($"the {line} line", $"Content/Status/Status/{line}")),
+            Part("the fighter card", "Lecture/OnePoint/Fighter"),
+            Part("the build-up window", "Lecture/OnePoint/Panel"),
+            .. viewer.Hints.Where(static hint => hint.GameObject.ActiveInHierarchy).Select(static hint => ($"the hint {hint.GameObject.Name}", (GameObject?)hint.GameObject)),
+        ];
+        (string, GameObject?)[] RankUp()
+        {
+            // The window as long as it is open; closed, its lines name nothing more on the screen.
+            if (GameObject.FindObjectOfType<ResultUserRankViewer>()?.Transform.Find("Window") is not { } window)
+            {
+                return [];
+            }
+            return [("the rank-up window's title", window.Find("Title")?.GameObject), ("its rank row", window.Find("RankGroup/Rank")?.GameObject), ("its stamina row", window.Find("RankGroup/Stamina")?.GameObject)];
+        }
+        (string, GameObject?)[] Limit() =>
+        [
+            .. new[] { "Total", "HitPoint", "Attack", "Defense", "Speed", "Mind" }.Select(line => Part($"the {line} line", $"Content/Status/Status/{line}")),
+            Part("the build-up window", "Lecture/LimitWindow/Panel"),
+        ];
+        (string, GameObject?)[] LevelUp() => [Part("the level-up window", "Lecture/LevelUpWindow/Panel")];
+        (string, GameObject?)[] Button() => [("the build-up button", lecture.BuildupButton!.GameObject)];
+        return
+        [
+            ("ここは格闘士画面だ", "fighter-lecture-talk.png", () => [.. Status(), .. Button()]),
+            ("まずはヴォルンを使って", "fighter-lecture-vorn.png", Status),
+            ("五つの", "fighter-lecture-abilities.png", () => [.. Status(), .. Button()]),
+            ("指の先の強化ボタン", "fighter-lecture-hand.png", () => [.. Status(), .. Button()]),
+            ("これが強化画面だ", "fighter-lecture-window.png", Window),
+            ("<b>体力</b>", "fighter-lecture-one-point.png", Window),
+            ("<b>攻撃</b>", "fighter-lecture-attack.png", Window),
+            ("<b>防御</b>", "fighter-lecture-defense.png", Window),
+            ("<b>速さ</b>", "fighter-lecture-speed.png", Window),
+            ("<b>精神</b>", "fighter-lecture-mind.png", Window),
+            ("一ポイントだけ", "fighter-lecture-one-point-ask.png", Window),
+            ("伸ばしたい能力", "fighter-lecture-one-point-choose.png", Window),
+            ("プレイヤーランクが上がった", "fighter-lecture-rank-up.png", RankUp),
+            ("スタミナの上限", "fighter-lecture-rank-up-stamina.png", RankUp),
+            ("残りの強化ポイントも", "fighter-lecture-limit.png", Limit),
+            ("すべてのポイントを割り振ったら", "fighter-lecture-limit-press.png", Limit),
+            ("次は<b>レベルアップ</b>", "fighter-lecture-level-up.png", () => [Part("the build-up window", "Lecture/LimitWindow/Panel"), ("the level-up button", lecture.LevelUpButton!.GameObject)]),
+            ("絵で確かめておこう", "fighter-lecture-level-up-pictures.png", LevelUp),
+            ("素材がそろっているから", "fighter-lecture-level-up-press.png", LevelUp),
+        ];
+    }
+
+    /// <summary>The words of the one balloon shown once they are written out whole and the balloon has come in; none otherwise.</summary>
+    private static string? WrittenOut() =>
+        GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false, DisplayOffFlag: false }
+        && TalkBalloons.Words() is [{ MoveFlag: EventTalkMsgBalloon.MOVE_FLAG.WAIT } words]
+            ? words.TalkMsgText
+            : null;
+
+    /// <summary>
+    /// What the player does next, as the lecture asks: reads on, presses the hand, pages the pictures, builds up one
+    /// point, closes the rank-up window and the result, spends every free point.
+    /// </summary>
+    private static void Act(GameDriver driver, CharacterScene.CharacterTutorialManager lecture)
+    {
+        var viewer = lecture.TutorialBuildupViewer!;
+        var result = GameObject.FindObjectOfType<CharacterScene.TutorialResultViewer>()?.Result;
+        if (GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false, DisplayOffFlag: false })
+        {
+            driver.Tap(new System.Numerics.Vector2(640, 360));
+        }
+        // The rank-up window lies over everything, the lecture's help pages included: it is closed first.
+        else if (result?.RankControl?.ResultViewer is { GameObject.ActiveInHierarchy: true } rankUp)
+        {
+            driver.Click(rankUp.OkButton!.GameObject);
+        }
+        else if ((Shown(lecture.DescriptionWindow) ?? Shown(lecture.RankUpTutorial?.DescriptionWindow)) is { } pictures)
+        {
+            driver.Click(pictures.NextButton.GameObject);
+        }
+        else if (result is { GameObject.ActiveInHierarchy: true, ViewerObject.ActiveInHierarchy: true, OkButton: { } ok })
+        {
+            driver.Click(ok.GameObject);
+        }
+        else if (lecture.Attention is { GameObject.ActiveSelf: true } hand)
+        {
+            driver.Tap(GameDriver.CenterOf(hand.GameObject));
+        }
+        else if (viewer is { GameObject.ActiveSelf: true, BuildupCover.ActiveSelf: true })
+        {
+            driver.Click(viewer.Row(CharacterScene.ItemType.Attack).PlusButton!.GameObject);
+            driver.Step(5);
+            driver.Click(viewer.BuildupButton!.GameObject);
+        }
+        else if (lecture.LimitBuildupViewer is { GameObject.ActiveInHierarchy: true, ItemCheck: { } points } limit)
+        {
+            // Every free point spent, one press at a time, then the build-up.
+            var row = points.Rows.FirstOrDefault(row => points.GetRemainingBuildupCount() > 0 && points.CheckBuildupLimitStatus(row.Type, CharacterScene.CharacterTutorialManager.VornID, row.GetSliderValue()) && row.GetRemainingItemCount() > 0);
+            driver.Click(row is not null ? row.PlusButton!.GameObject : limit.BuildupButton!.GameObject);
+        }
+
+        static TutorialDescriptionWindow? Shown(TutorialDescriptionWindow? window) => window is { GameObject.ActiveInHierarchy: true } ? window : null;
     }
 
     private NewCharacterScene Welcome(GameDriver driver, int id, List<Exception> errors)
@@ -130,19 +226,5 @@ public sealed class FighterLectureWindowTests : IDisposable
         driver.StepUntil(() => (GameObject.FindObjectOfType<NewCharacterScene>()?.Context == context && !SceneManager.IsLoaded(SceneRoutes.LoadSceneName)) || errors.Count > 0, maxFrames: 3600);
         Assert.Empty(errors);
         return GameObject.FindObjectOfType<NewCharacterScene>()!;
-    }
-
-    // A tap on the talk's backdrop every few frames, as the player reads it.
-    private static void TapTalkUntil(GameDriver driver, Func<bool> condition)
-    {
-        var frame = 0;
-        driver.StepUntil(() =>
-        {
-            if (++frame % 20 == 0 && GameObject.FindObjectOfType<EventTalkScene>() is { IsDestroyed: false, DisplayOffFlag: false })
-            {
-                driver.Tap(new System.Numerics.Vector2(640, 360));
-            }
-            return condition();
-        }, maxFrames: 3000);
     }
 }

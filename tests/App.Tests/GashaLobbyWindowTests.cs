@@ -131,7 +131,7 @@ public sealed class GashaLobbyWindowTests : IDisposable
         driver.StepUntil(() => GameObject.FindObjectOfType<EventTalk.EventTalkScene>() is { IsDestroyed: false } || errors.Count > 0, maxFrames: 1200);
         Assert.Empty(errors);
         driver.Step(60);
-        driver.SaveScreenshot(Artifacts.Screenshot("gasha-lecture-talk.png"));
+        LectureLines.Shoot(driver, "gasha-lecture-talk.png");
 
         driver.StepUntil(() =>
         {
@@ -143,7 +143,7 @@ public sealed class GashaLobbyWindowTests : IDisposable
         }, maxFrames: 2400);
         driver.Step(60);
         Assert.True(lecture.Button!.GameObject.ActiveSelf && lecture.Attention!.GameObject.ActiveSelf);
-        driver.SaveScreenshot(Artifacts.Screenshot("gasha-lecture-button.png"));
+        LectureLines.Shoot(driver, "gasha-lecture-button.png");
         AssertHeaderCoin(lecture.Button.Coin!);
 
         // The talk's last line lies over the button until it is tapped away.
@@ -160,7 +160,7 @@ public sealed class GashaLobbyWindowTests : IDisposable
         driver.StepUntil(() => GameObject.FindObjectOfType<GashaMovie.GashaMovieScene>() is { IsStarted: true } || errors.Count > 0, maxFrames: 3600);
         Assert.Empty(errors);
         Assert.True(Data.PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Gasha));
-        driver.SaveScreenshot(Artifacts.Screenshot("gasha-lecture-movie.png"));
+        LectureLines.Shoot(driver, "gasha-lecture-movie.png");
     }
 
     /// <summary>The coin is drawn as the header's 小判 coin is: the same panel at the same size.</summary>

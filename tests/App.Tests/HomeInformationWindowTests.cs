@@ -51,10 +51,10 @@ public sealed class HomeInformationWindowTests : IDisposable
         Until(driver, () => lecture.StopNum > 0 || errors.Count > 0, maxFrames: 60 * 60, () => Tap(driver));
         Assert.Empty(errors);
         driver.Step(20);
-        driver.SaveScreenshot(Artifacts.Screenshot("home-lecture.png"));
+        LectureLines.Shoot(driver, "home-lecture.png");
         Until(driver, () => lecture.StopNum == 2 || errors.Count > 0, maxFrames: 60 * 30, () => Tap(driver));
         driver.Step(3);
-        driver.SaveScreenshot(Artifacts.Screenshot("home-lecture-marks.png"));
+        LectureLines.Shoot(driver, "home-lecture-marks.png");
         Until(driver, () => !lecture.IsRunning || errors.Count > 0, maxFrames: 60 * 120, () => Tap(driver));
         Assert.Empty(errors);
         Assert.True(Data.PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.Home));

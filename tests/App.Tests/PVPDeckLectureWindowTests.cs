@@ -57,39 +57,39 @@ public sealed class PVPDeckLectureWindowTests : IDisposable
         driver.Click(driver.Find("PVPTopScene/Actions/Deck"));
         driver.StepUntil(() => Lecture.IsRunning && Talk() is { DisplayOffFlag: false }, limit);
         driver.Step(40);
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-deck-lecture-talk.png"));
+        LectureLines.Shoot(driver, "pvp-deck-lecture-talk.png");
         Assert.NotEqual(Color.Clear, Lecture.Background!.background.Color);
 
         Drive(driver, () => Lecture.SkillIcon!.GameObject.ActiveSelf && Lecture.Attention!.GameObject.ActiveSelf);
         driver.Step(20);
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-deck-lecture-card.png"));
+        LectureLines.Shoot(driver, "pvp-deck-lecture-card.png");
         Assert.Equal(GameDriver.CenterOf(Lecture.SkillIcon!.GameObject), GameDriver.CenterOf(Lecture.Attention!.GameObject));
         Assert.Equal(Color.Clear, Lecture.Background!.background.Color);
 
         var window = driver.Find("PVPTopScene/SkillDetail/Window").RectTransform!;
         Drive(driver, () => Lecture.Emphasis!.Shown.Power && window.AnchoredPosition.X == TutorialDetailEmphasisRight);
         driver.Step(20);
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-deck-lecture-detail-slid.png"));
+        LectureLines.Shoot(driver, "pvp-deck-lecture-detail-slid.png");
 
         Drive(driver, () => Lecture.DescriptionWindow!.GameObject.ActiveInHierarchy);
         driver.Step(20);
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-deck-lecture-pictures.png"));
+        LectureLines.Shoot(driver, "pvp-deck-lecture-pictures.png");
 
         Drive(driver, () => Lecture.StepsEnded.BuildUpDetail && Lecture.Attention!.GameObject.ActiveSelf && window.AnchoredPosition.X == 0f);
         driver.Step(20);
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-deck-lecture-level-up.png"));
+        LectureLines.Shoot(driver, "pvp-deck-lecture-level-up.png");
         Assert.Equal(GameDriver.CenterOf(Deck.DetailViewer!.DeckSkillLevelUpButton!.GameObject), GameDriver.CenterOf(Lecture.Attention!.GameObject));
 
         if (Data.PlayerData.Manager.Get()!.Level == 1)
         {
             Drive(driver, () => Lecture.RankUpTutorial!.DescriptionWindow!.GameObject.ActiveInHierarchy);
             driver.Step(20);
-            driver.SaveScreenshot(Artifacts.Screenshot("pvp-deck-lecture-rank-up-help.png"));
+            LectureLines.Shoot(driver, "pvp-deck-lecture-rank-up-help.png");
         }
 
         Drive(driver, () => !Lecture.IsRunning);
         driver.Step(20);
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-deck-lecture-end.png"));
+        LectureLines.Shoot(driver, "pvp-deck-lecture-end.png");
         Assert.True(Data.PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.SkillLevelUp));
     }
 

@@ -52,13 +52,13 @@ public sealed class PVPTopLectureWindowTests : IDisposable
         Visit(driver, player);
         StandInProcess.StepUntil(driver, () => Lecture.TalkContext is { IsEnd: false } && Talk() is { DisplayOffFlag: false }, maxFrames: 3600);
         driver.Step(40);
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-lecture-talk.png"));
+        LectureLines.Shoot(driver, "pvp-lecture-talk.png");
         Drive(driver, () => Lecture.DescriptionWindow!.GameObject.ActiveInHierarchy, tapHelp: false);
         driver.Step(20);
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-lecture-pictures.png"));
+        LectureLines.Shoot(driver, "pvp-lecture-pictures.png");
         Drive(driver, () => Lecture.BattleStartButton!.GameObject.ActiveSelf && Lecture.Attention!.GameObject.ActiveSelf);
         driver.Step(20);
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-lecture-battle-button.png"));
+        LectureLines.Shoot(driver, "pvp-lecture-battle-button.png", ("the battle button", Lecture.BattleStartButton!.GameObject));
         Assert.Equal(GameDriver.CenterOf(Lecture.BattleStartButton!.GameObject), GameDriver.CenterOf(Lecture.Attention!.GameObject));
 
         // Step 15: after the first match, the pointer on the lecture box, its window, the count-down.
@@ -70,31 +70,31 @@ public sealed class PVPTopLectureWindowTests : IDisposable
         Visit(driver, player, 11, 12);
         Drive(driver, () => Lecture.Attention!.GameObject.ActiveSelf && Lecture.BoxButton!.GameObject.ActiveSelf);
         driver.Step(20);
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-lecture-box-pointer.png"));
+        LectureLines.Shoot(driver, "pvp-lecture-box-pointer.png", ("the lecture box", Lecture.BoxButton!.GameObject));
         var box = Lecture.BoxButton!;
         driver.Click(box.GameObject);
         StandInProcess.StepUntil(driver, () => box.ConfirmationViewer!.IsShown, maxFrames: 600);
         driver.Step(20);
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-lecture-box-window.png"));
+        LectureLines.Shoot(driver, "pvp-lecture-box-window.png", ("the box's open button", Lecture.BoxButton!.ConfirmationViewer!.OpenButton!.GameObject));
         Assert.Equal(TutorialBoxButton.TimedTime, box.ConfirmationViewer!.OpenTime);
         driver.Click(box.ConfirmationViewer.OpenButton!.GameObject);
         StandInProcess.StepUntil(driver, () => box.TimeText == "0:00:02", maxFrames: 600);
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-lecture-box-count-down.png"));
+        LectureLines.Shoot(driver, "pvp-lecture-box-count-down.png");
         StandInProcess.StepUntil(driver, () => box.IsOpenLock, maxFrames: 600);
         driver.Step(20);
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-lecture-box-ready.png"));
+        LectureLines.Shoot(driver, "pvp-lecture-box-ready.png");
 
         // Step 16: the box unlocked on the earlier visit stands ready, with no talk and no pointer.
         Visit(driver, player, 11, 12, 15);
         driver.Step(30);
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-lecture-box-open-step.png"));
+        LectureLines.Shoot(driver, "pvp-lecture-box-open-step.png");
         Assert.Equal((TutorialBoxButton.ReadyTime, false), (Lecture.BoxButton!.TimeText, Lecture.Attention!.GameObject.ActiveSelf));
 
         // Step 17: the quick box up to its instant-open panel at no cost.
         Visit(driver, player, 11, 12, 15, 16);
         Drive(driver, () => Lecture.BoxButton!.ConfirmationViewer!.FastOpenViewr!.ActiveInHierarchy);
         driver.Step(20);
-        driver.SaveScreenshot(Artifacts.Screenshot("pvp-lecture-quick-open.png"));
+        LectureLines.Shoot(driver, "pvp-lecture-quick-open.png", ("the instant-open panel", Lecture.BoxButton!.ConfirmationViewer!.FastOpenViewr!));
         Assert.Equal(3, Lecture.QuickPauseCount);
         Assert.Equal(TutorialConfirmaitonViewrer.FastOpenCost, Lecture.BoxButton!.ConfirmationViewer!.FastOpenCostText);
     }

@@ -16,6 +16,14 @@ internal static class ScreenRects
         return first[0].X < second[2].X && second[0].X < first[2].X && first[0].Y < second[2].Y && second[0].Y < first[2].Y;
     }
 
+    /// <summary>Whether the object's rect comes within <paramref name="reach"/> of <paramref name="point"/>.</summary>
+    public static bool Reaches(GameObject gameObject, Vector2 point, float reach)
+    {
+        var box = Box(gameObject);
+        var nearest = new Vector2(Math.Clamp(point.X, box.Left, box.Right), Math.Clamp(point.Y, box.Bottom, box.Top));
+        return Vector2.Distance(nearest, point) < reach;
+    }
+
     /// <summary>The widest free strip between the two objects' rects, across or up; below zero when they overlap.</summary>
     public static float Gap(GameObject a, GameObject b)
     {

@@ -278,7 +278,7 @@ public sealed class SkillScreenWindowTests : IDisposable
         driver.Step(90);
         Assert.True(lecture.IsRunning);
         Assert.False(CommonModule.BackKey.IsEnabled);
-        driver.SaveScreenshot(Artifacts.Screenshot("skill-lecture-talk.png"));
+        LectureLines.Shoot(driver, "skill-lecture-talk.png");
 
         TapTalkUntil(driver, () => lecture.Attention!.GameObject.ActiveSelf || errors.Count > 0);
         driver.Step(20);
@@ -290,13 +290,13 @@ public sealed class SkillScreenWindowTests : IDisposable
         TapTalkUntil(driver, () => lecture.Emphasis!.Shown.Power || errors.Count > 0);
         driver.Step(30);
         Assert.True(screen.DetailViewer!.IsShown);
-        driver.SaveScreenshot(Artifacts.Screenshot("skill-lecture-power.png"));
+        LectureLines.Shoot(driver, "skill-lecture-power.png", Brought(lecture));
         TapTalkUntil(driver, () => lecture.Emphasis!.Shown.Effect || errors.Count > 0);
         driver.Step(30);
-        driver.SaveScreenshot(Artifacts.Screenshot("skill-lecture-effects.png"));
+        LectureLines.Shoot(driver, "skill-lecture-effects.png", Brought(lecture));
         TapTalkUntil(driver, () => lecture.Emphasis!.Shown.Point || errors.Count > 0);
         driver.Step(30);
-        driver.SaveScreenshot(Artifacts.Screenshot("skill-lecture-points.png"));
+        LectureLines.Shoot(driver, "skill-lecture-points.png", Brought(lecture));
         TapTalkUntil(driver, () => lecture.DescriptionWindow!.GameObject.ActiveSelf || errors.Count > 0);
         driver.Step(30);
         driver.SaveScreenshot(Artifacts.Screenshot("skill-lecture-help.png"));
@@ -318,6 +318,13 @@ public sealed class SkillScreenWindowTests : IDisposable
         Assert.Empty(errors);
         Assert.True(PlayerData.Manager.Get()!.IsCompleted(TutorialStatus.SkillLevelUp));
     }
+
+    /// <summary>The parts of the card's detail the lecture brings forward now, which its line talks of.</summary>
+    private static (string, GameObject?)[] Brought(SkillScene.SkillTutorialManager lecture) =>
+        [.. new[] { "Icon", "Power", "Effects", "Special", "Points" }
+            .Select(part => lecture.Emphasis!.Transform.Find($"Window/{part}")?.GameObject)
+            .Where(static part => part is { ActiveInHierarchy: true })
+            .Select(static part => ($"the detail's {part!.Name} brought forward", part))];
 
     // A tap on the talk every few frames while it shows, as the player reads it.
     private static void TapTalkUntil(GameDriver driver, Func<bool> condition)

@@ -1,4 +1,5 @@
 using Engine;
+using EventTalk;
 
 namespace App.Tests;
 
@@ -9,6 +10,10 @@ internal static class TalkBalloons
 
     /// <summary>Every shown balloon's panel, the upper and the lower.</summary>
     public static List<GameObject> Shown() => Under(Root);
+
+    /// <summary>The words of every shown balloon; one waits for its tap once written out whole and come in.</summary>
+    public static List<EventTalkMsgBalloon> Words() =>
+        Shown().Select(static balloon => balloon.Transform.Parent!.GameObject.GetComponentInChildren<EventTalkMsgBalloon>()).OfType<EventTalkMsgBalloon>().ToList();
 
     /// <summary>The shown balloons' panels in the lower place.</summary>
     public static List<GameObject> Lower() => Under($"{Root}/BalloonPocAnchorDown");

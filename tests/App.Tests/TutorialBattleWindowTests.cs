@@ -18,9 +18,11 @@ namespace App.Tests;
 
 /// <summary>
 /// Tutorial battles in the window against the stand-in with the sample art: battle 3's versus screen and the talk laid
-/// over the battle; battle 1's tap hint on its lecture marker, the one grade word over its first pressed marker, its rush lecture and its rush, and its lecture uncovered
-/// once its talk is skipped; battle 2's card hand and gauge lectures with the hand on each and its talk clear of it,
-/// its lecture icon, lecture window and skill clash, and every moment it passes through (<see cref="BattleMoments"/>).
+/// over the battle; battle 1's tap hint on its lecture marker, the one grade word over its first pressed marker, its rush
+/// lecture and its rush, and its lecture uncovered once its talk is skipped; battle 2's every line with what it names
+/// clear of its talk (<see cref="LectureLines"/>), its card hand and gauge lectures with the hand's fingertip on a card
+/// and on the gauge, its lecture icon, lecture window and skill clash, and every moment it passes through
+/// (<see cref="BattleMoments"/>).
 /// </summary>
 public sealed class TutorialBattleWindowTests : IDisposable
 {
@@ -208,25 +210,36 @@ public sealed class TutorialBattleWindowTests : IDisposable
         }
 
         var skills = GameObject.FindObjectOfType<TutorialSkillManager>()!;
+        var steps = GameObject.FindObjectOfType<TutorialStepGaugeManager>()!;
+        var lines = new HashSet<string>();
 
         new PointerTapper(host).StepUntil(() =>
         {
-            // The card hand's and the gauge's lectures, each talk written out: the hand on what it talks of, the talk clear of it.
-            if (skills is { NonAttentionBlackCover.ActiveSelf: true, Attention: { GameObject.ActiveSelf: true } hand } && TalkBalloons.Shown() is [var balloon])
+            // Every line written out whole: what it names clear of the talk, and the hand on what the card and gauge lectures talk of.
+            if (TalkBalloons.Words().FirstOrDefault(words => words.MoveFlag == EventTalk.EventTalkMsgBalloon.MOVE_FLAG.WAIT && !lines.Contains(words.TalkMsgText)) is { TalkMsgText: var line })
             {
-                var (name, targets) = skills.GaugeParent is { ActiveSelf: true }
-                    ? ("tutorial-battle-two-gauge-lecture.png", new[] { skills.SkillGauge!.GameObject })
-                    : ("tutorial-battle-two-card-lecture.png", GameObject.FindObjectOfType<SkillIconDirector>()!.SkillIcons.Select(static icon => icon.GameObject).ToArray());
-                if (!shots.Contains(name))
+                lines.Add(line);
+                var cards = GameObject.FindObjectOfType<SkillIconDirector>()!.SkillIcons.Select(static icon => icon.GameObject).ToArray();
+                var (name, named) = line switch
                 {
-                    // The talk's line written out whole before the shot.
-                    Shot(name, 180);
-                    AssertHandOnScreenAt(hand, targets);
-                    var covered = targets.Where(target => ScreenRects.Overlap(balloon, target)).Select(static target => target.Transform.Path).ToList();
-                    Assert.True(covered.Count == 0, $"The talk in {name} covers {string.Join(", ", covered)}.");
+                    _ when line.Contains("画面の左に並んでいる", StringComparison.Ordinal) => ("tutorial-battle-two-card-lecture.png", cards),
+                    _ when line.Contains("<b>ゲージ</b>", StringComparison.Ordinal) => ("tutorial-battle-two-gauge-lecture.png", [skills.SkillGauge!.GameObject, .. cards]),
+                    _ when line.Contains("ターンを取り返した", StringComparison.Ordinal) => ($"tutorial-battle-two-talk-{lines.Count:00}.png", [steps.PlayerStepGauge!.GameObject, steps.EnemyStepGauge!.GameObject]),
+                    _ when TalkBalloons.Lower().Count > 0 => ($"tutorial-battle-two-talk-{lines.Count:00}.png", Array.Empty<GameObject>()),
+                    _ => ($"tutorial-battle-two-talk-{lines.Count:00}.png", cards),
+                };
+                Shot(name, 0);
+                LectureLines.AssertClear(name, [.. named.Select(static part => (part.Transform.Path, (GameObject?)part))]);
+                if (skills is { NonAttentionBlackCover.ActiveSelf: true, Attention: { GameObject.ActiveSelf: true } hand })
+                {
+                    AssertHandOnScreenAt(hand, skills.GaugeParent is { ActiveSelf: true } ? [skills.SkillGauge!.GameObject] : cards);
                 }
             }
-            TutorialBattleRoad.TapTalk();
+            // On once every line shown is written out and shot, so each is seen while its segment runs.
+            if (TalkBalloons.Words().All(words => words.MoveFlag switch { EventTalk.EventTalkMsgBalloon.MOVE_FLAG.START_ANIM => false, EventTalk.EventTalkMsgBalloon.MOVE_FLAG.WAIT => lines.Contains(words.TalkMsgText), _ => true }))
+            {
+                TutorialBattleRoad.TapTalk();
+            }
             moments.Step();
             if (GameObject.FindObjectOfType<TutorialBattle.UI.TutorialSkillIcon>() is { GameObject.ActiveInHierarchy: true } lit)
             {
@@ -251,7 +264,8 @@ public sealed class TutorialBattleWindowTests : IDisposable
         }, BattleRoad.FrameLimit * 2);
 
         Assert.Empty(road.Errors);
-        Assert.Equal(5, shots.Count);
+        // The battle's fourteen lines (the forced end's is not reached), the lecture icon, the lecture window and the clash.
+        Assert.Equal((14, 17), (lines.Count, shots.Count));
         Assert.True(litCopies > 0);
         checks.AssertClean();
     }
@@ -305,8 +319,8 @@ public sealed class TutorialBattleWindowTests : IDisposable
     }
 
     /// <summary>
-    /// The pointing hand stands wholly on the screen with its fingertip by one of <paramref name="targets"/> (within
-    /// a card's or the gauge's reach of its rect) and is drawn over it.
+    /// The pointing hand stands wholly on the screen with its fingertip on one of <paramref name="targets"/> (inside
+    /// its rect) and is drawn over it.
     /// </summary>
     private static void AssertHandOnScreenAt(TutorialTapAttention pointer, GameObject[] targets)
     {
@@ -319,7 +333,7 @@ public sealed class TutorialBattleWindowTests : IDisposable
                 $"The pointing hand reaches {corner}, off the screen.");
         }
         var tip = new Vector2(pointer.Transform.Position.X, pointer.Transform.Position.Y);
-        Assert.Contains(targets, target => Near(target, tip));
+        Assert.True(targets.Any(target => On(target, tip)), $"The pointing hand's fingertip at {tip} is on none of {string.Join(", ", targets.Select(static target => target.Transform.Path))}.");
         Assert.DoesNotContain(targets, target => DrawnAfter(target.Transform, pointer.Transform));
 
         // Drawn after the pointer: it, or its forebear beside the pointer, comes later among the pointer's siblings.
@@ -335,12 +349,11 @@ public sealed class TutorialBattleWindowTests : IDisposable
             return false;
         }
 
-        static bool Near(GameObject target, Vector2 point)
+        static bool On(GameObject target, Vector2 point)
         {
             Span<Vector2> box = stackalloc Vector2[4];
             target.RectTransform!.GetWorldCorners(box);
-            var nearest = Vector2.Clamp(point, box[0], box[2]);
-            return Vector2.Distance(nearest, point) <= 60f;
+            return Vector2.Clamp(point, box[0], box[2]) == point;
         }
     }
 

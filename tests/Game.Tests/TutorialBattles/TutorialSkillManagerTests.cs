@@ -26,7 +26,7 @@ public sealed class TutorialSkillManagerTests : IDisposable
     }
 
     [Fact]
-    public void The_hand_is_lifted_only_while_lit_the_pointer_stands_half_a_unit_left_then_on_its_spot_and_each_tap_is_taken_once()
+    public void The_hand_is_lifted_only_while_lit_the_pointer_stands_on_its_first_card_lit_and_waiting_and_each_tap_is_taken_once()
     {
         var battle = rig = TutorialRig.Create(BattleType.Tutorial02);
         using var layoutFile = Prefab.FromText("layout", """
@@ -43,7 +43,9 @@ public sealed class TutorialSkillManagerTests : IDisposable
                 prefab: Battle/UI/BattleHeader.prefab.yaml
             """);
         var layout = layoutFile.Instantiate(battle.Scene.Transform).GetComponent<UILayout>()!;
-        var hand = layout.SkillIconDirector!.Transform;
+        // The hand dealt as the battle's interface deals it, its first card lowest in the column.
+        layout.SkillIconDirector!.Initialize(battle.Hub);
+        var hand = layout.SkillIconDirector.Transform;
         var lecture = battle.SkillLecture;
         var icon = lecture.SkillIcon!;
         var pointer = lecture.Attention!;
@@ -55,7 +57,8 @@ public sealed class TutorialSkillManagerTests : IDisposable
 
         battle.Tutorial().BeginPhase(new TutorialLectureSkillPhase());
         battle.Step();
-        var handLit = (hand.Parent == lecture.Transform, pointer.Transform.Position.X, lecture.NonAttentionBlackCover!.ActiveSelf, pointer.GameObject.ActiveSelf);
+        var handLit = (hand.Parent == lecture.Transform, new System.Numerics.Vector2(pointer.Transform.Position.X, pointer.Transform.Position.Y), lecture.NonAttentionBlackCover!.ActiveSelf, pointer.GameObject.ActiveSelf);
+        var firstCard = layout.SkillIconDirector.SkillIcons[0].GameObject.RectTransform!.WorldCenter;
         talks[0].Dispose();
         battle.Step();
         var gaugeLit = (hand.Parent == layout.Transform, hand.GetSiblingIndex(), lecture.GaugeParent!.ActiveSelf, lecture.NonAttentionBlackCover.ActiveSelf);
@@ -64,6 +67,7 @@ public sealed class TutorialSkillManagerTests : IDisposable
         talks[2].Dispose();
         battle.Step();
         var waiting = (icon.GameObject.ActiveSelf, lecture.BlackCover!.ActiveSelf, pointer.Transform.Position.X, icon.Card?.Index);
+        var waitingCard = layout.SkillIconDirector.SkillIcons[0].GameObject.RectTransform!.WorldCenter.X;
         icon.OnPointerDown(new PointerEventData());
         battle.Step();
         var firstTap = (Taps(), icon.GameObject.ActiveSelf, pointer.GameObject.ActiveSelf, lecture.BlackCover.ActiveSelf);
@@ -79,9 +83,11 @@ public sealed class TutorialSkillManagerTests : IDisposable
         battle.Step();
         icon.OnPointerDown(new PointerEventData());
 
-        Assert.Equal((true, spot - 50f, true, true), handLit);
+        // The fingertip on the hand's first card, the lowest of the column.
+        Assert.Equal((true, firstCard, true, true), handLit);
+        Assert.NotEqual(spot, firstCard.X);
         Assert.Equal((true, 0, true, true), gaugeLit);
-        Assert.Equal((true, true, spot, 0), waiting);
+        Assert.Equal((true, true, waitingCard, 0), waiting);
         // The icon's sound and the request's.
         Assert.Equal((2, false, false, false), firstTap);
         Assert.Equal(4, secondCard);

@@ -18,9 +18,6 @@ namespace TutorialBattle.Controller;
 /// </summary>
 public sealed class TutorialSkillManager : BattleComponent
 {
-    /// <summary>How far left of its spot, in world units, the pointer stands while the hand is spotlighted.</summary>
-    public const float HandSpotlightShift = 0.5f;
-
     private BattleManager? manager;
     private Vector3 attentionPosition;
     private SkillIconDirector? skillIconDirector;
@@ -105,7 +102,6 @@ public sealed class TutorialSkillManager : BattleComponent
         phase.OnStartSkillIconActive.AddListener(() =>
         {
             NonAttentionBlackCover?.SetActive(true);
-            PointAt(attentionPosition.X - (HandSpotlightShift * HudUnits.PointsPerUnit), attentionPosition.Y, overlay: false);
             if (FindHand() && skillIconDirector is { } hand)
             {
                 directorSiblingIndex = hand.Transform.GetSiblingIndex();
@@ -113,6 +109,9 @@ public sealed class TutorialSkillManager : BattleComponent
                 // The pointer stays drawn over the lifted hand it points at.
                 Attention?.Transform.SetAsLastSibling();
             }
+            // The fingertip on the hand's first card, the lowest of the column, or on the lecture icon's spot without one.
+            var spot = skillIconDirector?.SkillIcons is [{ GameObject.RectTransform: { } card }, ..] ? card.WorldCenter : new Vector2(attentionPosition.X, attentionPosition.Y);
+            PointAt(spot.X, spot.Y, overlay: false);
         });
         phase.OnEndSkillIconActive.AddListener(() =>
         {
