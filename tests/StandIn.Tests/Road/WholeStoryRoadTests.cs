@@ -1,0 +1,120 @@
+using System.Diagnostics;
+using Battle;
+using BattleHarness;
+using Common;
+using Engine;
+using Navigation;
+using Orvik.SceneManagement;
+using StandIn.Content;
+using StandIn.Tests.Support;
+using TestSupport;
+using Xunit.Abstractions;
+
+namespace StandIn.Tests.Road;
+
+/// <summary>
+/// The whole main story played by a new player through the game's own client, headless against the stand-in: past
+/// the tutorial, the home page's story button and the prologue talk, then every battle stage of chapters 1 to 11 in
+/// order, each tapped on the map, begun from its detail, fought pressing every marker on time and left from its
+/// result back to the map, stamina recovered with the potions the shortage window offers. After each stage the map
+/// shows it cleared and the next one open; after each chapter's last the next chapter is announced and the map turns
+/// to it, and the chapter short-cut shows the chapter done and the next one open, and jumps to it.
+/// </summary>
+[Collection(nameof(AloneCollection))]
+[Trait("Process", "Own")]
+public sealed class WholeStoryRoadTests(ITestOutputHelper output) : IDisposable
+{
+    private const int Long = 60 * 240;
+
+    private readonly DirectoryInfo device = Directory.CreateTempSubdirectory("whole-story-");
+    private readonly StandInHost server = StandInHost.Start(buildAssets: true);
+    private readonly List<Exception> errors = [];
+
+    [Fact]
+    public void A_new_player_clears_every_main_story_stage_in_order_and_the_map_and_the_chapter_choice_follow()
+    {
+        var watch = Stopwatch.StartNew();
+        var chapters = server.Service<SampleContent>().Story.chapters;
+        using var rig = new BootRig(server.BaseUrl, server.HashKey, server.AssetKey, device.FullName);
+        SceneController.OnError.AddListener(errors.Add);
+        NextBattleRules.Source = new RandomSource(5);
+        var road = new FirstRunRoad(rig.Driver, rig.Host, _ => { });
+        road.Walk();
+        road.PlayHomeLecture();
+        output.WriteLine($"past the tutorial at {watch.Elapsed}");
+
+        // A new player's story button plays the prologue talk, whose end leads to the map of chapter 1.
+        rig.Driver.Click(FirstRunRoad.Home!.Footer!.Buttons["Story"]!.GameObject);
+        road.Until(() => StoryMapRoad.Screen is { Context.BeforSceneName: StorySceneContext.FromTalk } || errors.Count > 0, Long);
+        var map = new StoryMapRoad(road, rig.Driver, errors);
+        var screen = map.WaitForMap();
+        Assert.Equal(chapters[0].id, screen.SelectChapterID);
+
+        var fought = 0;
+        for (var c = 0; c < chapters.Count; c++)
+        {
+            var chapter = chapters[c];
+            var stages = chapter.stages.Where(static stage => stage.IsBattle).Select(static stage => stage.id).ToList();
+            for (var s = 0; s < stages.Count; s++)
+            {
+                var stage = stages[s];
+                Assert.Equal(chapter.id, map.WaitForMap().SelectChapterID);
+                Assert.True(StoryMapRoad.Stage(stage).GetData() is { OpenFlag: > 0, ClearFlag: 0 }, $"Stage {stage} is not shown open and uncleared.");
+
+                var battle = map.Begin(stage);
+                var won = map.Fight(battle);
+                Assert.True(won, $"Stage {stage} was lost by a fighter of {battle.Env.Player.Params.BaseHP} HP and attack {battle.Env.Player.Params.BaseAtk}.");
+                fought++;
+                screen = map.BackToMap();
+                output.WriteLine($"{stage} won at {watch.Elapsed}, stamina {(global::Data.PlayerData.Manager.Get()!.AP)}, potions used {map.PotionsUsed}");
+
+                if (s + 1 < stages.Count)
+                {
+                    Assert.Equal(chapter.id, screen.SelectChapterID);
+                    Assert.True(StoryMapRoad.Stage(stage).CheckClear(), $"Stage {stage} is not shown cleared.");
+                    Assert.True(StoryMapRoad.Stage(stages[s + 1]).GetData() is { OpenFlag: > 0 }, $"Stage {stages[s + 1]} did not open after {stage}.");
+                }
+            }
+            CheckChapterEnd(map, chapters, c, stages.Count);
+        }
+
+        SceneController.OnError.RemoveListener(errors.Add);
+        Assert.Empty(errors);
+        Assert.Equal(chapters.Sum(static chapter => chapter.stages.Count(static stage => stage.IsBattle)), fought);
+        output.WriteLine($"{fought} stages in {watch.Elapsed}, {map.PotionsUsed} potions");
+    }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        TestFolders.Delete(device);
+    }
+
+    /// <summary>
+    /// After a chapter's last stage: the next chapter announced and shown, and in the short-cut the chapter all cleared,
+    /// the chapters up to the next open and the later ones closed; the short-cut then jumps to the next chapter.
+    /// </summary>
+    private static void CheckChapterEnd(StoryMapRoad map, List<StoryContent.Chapter> chapters, int index, int battleStages)
+    {
+        var chapter = chapters[index];
+        var next = index + 1 < chapters.Count ? chapters[index + 1] : null;
+        if (next is not null)
+        {
+            var announced = map.CloseChapterAnnouncement();
+            Assert.Contains(next.title, announced, StringComparison.Ordinal);
+            Assert.Equal(next.id, StoryMapRoad.Screen!.SelectChapterID);
+            Assert.Equal(next.id, StoryMapRoad.Centre.MyChapterID);
+        }
+        var reached = next ?? chapter;
+        var shortCut = map.OpenShortCut();
+        Assert.All(shortCut.BannerList, button => Assert.Equal(button.ChapterID <= reached.id, button.IsOpen));
+        map.JumpTo(chapter.id);
+        Assert.All(StoryMapRoad.Centre.StageBannerList.Where(static banner => banner.GetData()!.Type is StageType.Normal or StageType.Boss), banner =>
+            Assert.True(banner.CheckClear(), $"Stage {banner.GetData()!.StageID} of the finished chapter is not shown cleared."));
+        var counts = map.OpenShortCut();
+        // The prologue counts among the first chapter's stages.
+        var listed = chapter.stages.Count;
+        Assert.Equal($"{listed}/{listed}", counts.StageNum);
+        map.JumpTo(reached.id);
+    }
+}
