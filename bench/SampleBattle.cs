@@ -11,6 +11,7 @@ using Engine.Content;
 using Engine.Rendering;
 using Engine.UI;
 using StandInAssembly::StandIn.Battles;
+using StandInAssembly::StandIn.Content;
 using StandInAssembly::StandIn.Data;
 using WebAPI;
 
@@ -44,7 +45,7 @@ internal static class SampleBattle
         var effects = source.Groups<GetMasterData.MstSkillParamsItem>("MstSkillParams").ToDictionary(group => group.Key, group => group.Value, StringComparer.Ordinal);
         var cards = new EnemyCards(id => skills.FirstOrDefault(row => row.msb_id == id),
             id => effects.GetValueOrDefault(id.ToString(System.Globalization.CultureInfo.InvariantCulture)) ?? []);
-        var stage = new BattleStages().Find(StageId, 1) ?? throw new InvalidDataException($"The sample has no stage {StageId}.");
+        var stage = new BattleStages(new SampleContent(), source).Find(StageId, 1) ?? throw new InvalidDataException($"The sample has no stage {StageId}.");
         return new BeginBattle.BattleInfo
         {
             stage_id = StageId,

@@ -3,13 +3,13 @@ using System.Net.Sockets;
 using Microsoft.AspNetCore.Connections;
 using StandIn;
 
-// Settings at fault and a port already taken end in one line and an exit code, never a stack trace.
+// Settings or sample data at fault and a port already taken end in one line and an exit code, never a stack trace.
 WebApplication server;
 try
 {
     server = StandInServer.Create(args);
 }
-catch (InvalidOperationException exception)
+catch (Exception exception) when (exception is InvalidOperationException or InvalidDataException)
 {
     Console.Error.WriteLine(exception.Message);
     return 2;

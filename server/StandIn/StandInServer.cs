@@ -35,6 +35,8 @@ public static class StandInServer
         _ = app.Services.GetRequiredService<AssetStore>().Ready;
         _ = Task.Run(() => app.Services.GetRequiredService<ApiEndpoint>());
         app.Services.GetRequiredService<SaleClock>();
+        // Every listed stage's battle is made and checked now: one that cannot be fought stops the start.
+        app.Services.GetRequiredService<BattleStages>();
         app.Services.GetRequiredService<PlayerStateStore>().SeedMissing(
             app.Services.GetRequiredService<PlayerDatabase>(), app.Services.GetRequiredService<TimeProvider>().GetUtcNow().ToUnixTimeSeconds());
         app.Services.GetRequiredService<SamplePlayers>().SeedMissing(
@@ -74,7 +76,9 @@ public static class StandInServer
         services.AddSingleton<MasterRows>();
         services.AddSingleton<TutorialSteps>();
         services.AddSingleton<PlayerStateStore>();
-        services.AddSingleton(_ => new BattleStages());
+        services.AddSingleton(provider => new BattleStages(
+            provider.GetRequiredService<SampleContent>(),
+            new SampleMasterRows(settings.MasterDataFolderUnder(provider.GetRequiredService<IWebHostEnvironment>().ContentRootPath))));
         services.AddSingleton<BattleDescriptions>();
         services.AddSingleton<SupporterLending>();
         services.AddSingleton<EventKeyUse>();

@@ -4,7 +4,7 @@ namespace StandIn.Battles;
 public sealed class BattleStage
 {
     /// <summary>1 story stages, 2 event stages; a start that sends 0 means story.</summary>
-    public int table { get; set; } = 1;
+    public int table { get; set; } = BattleStageTables.Story;
 
     /// <summary>1 normal, 2 boss.</summary>
     public int type { get; set; } = 1;

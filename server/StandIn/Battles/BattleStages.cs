@@ -1,15 +1,26 @@
 using System.Globalization;
+using Data;
+using StandIn.Content;
 using StandIn.Data;
 
 namespace StandIn.Battles;
 
-/// <summary>The sample world's battle stages and the lent tutorial fighter, read once when the server starts.</summary>
+/// <summary>
+/// The battles of the sample world's stages and the lent tutorial fighter, made once when the server starts: the
+/// stages written by hand ("data/battle_stages.yaml") as written, every other battle stage the story and the events
+/// list derived from its stage row (<see cref="StageDerivation"/>). A listed stage that cannot be fought stops the
+/// start, named with what it lacks (<see cref="BattleStageCheck"/>).
+/// </summary>
 public sealed class BattleStages
 {
     private readonly Dictionary<int, BattleStage> stages = [];
 
-    public BattleStages(string? root = null)
+    /// <param name="content">The story and the events whose stages are fought.</param>
+    /// <param name="master">The master tables the server serves, which the enemies are made of.</param>
+    /// <param name="root">The data folder; by default the one shipped beside the server.</param>
+    public BattleStages(SampleContent content, IMasterRowSource master, string? root = null)
     {
+        ArgumentNullException.ThrowIfNull(content);
         foreach (var (key, stage) in SampleData.LoadMap<BattleStage>("battle_stages.yaml", root))
         {
             if (!int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var id) || !stages.TryAdd(id, stage))
@@ -22,6 +33,17 @@ public sealed class BattleStages
             }
         }
         Tutorial = SampleData.LoadRecord<BattleStageEnemy>("tutorial_character.yaml", root);
+
+        var tables = new StageTables(master);
+        var derivation = new StageDerivation(tables, EnemyFighters(root));
+        foreach (var place in content.Stages.Places.Where(place => place.Stage.IsBattle && !stages.ContainsKey(place.Stage.id)))
+        {
+            stages.Add(place.Stage.id, derivation.Derive(place));
+        }
+        if (BattleStageCheck.Problems(content.Stages.Places, Find, tables) is [_, ..] problems)
+        {
+            throw new InvalidDataException($"battle stages: {string.Join(" ", problems)}");
+        }
     }
 
     /// <summary>The fighter lent for the tutorial battles, written as an enemy is; its name is the fighter's.</summary>
@@ -31,5 +53,18 @@ public sealed class BattleStages
 
     /// <summary>The stage of a battle start: <paramref name="table"/> 2 names an event stage, 0 and 1 a story stage.</summary>
     public BattleStage? Find(int stageId, int table) =>
-        stages.TryGetValue(stageId, out var stage) && stage.table == (table == 0 ? 1 : table) ? stage : null;
+        stages.TryGetValue(stageId, out var stage) && stage.table == (table == 0 ? BattleStageTables.Story : table) ? stage : null;
+
+    private static Dictionary<int, EnemyFighter> EnemyFighters(string? root)
+    {
+        var fighters = new Dictionary<int, EnemyFighter>();
+        foreach (var (key, fighter) in SampleData.LoadMap<EnemyFighter>("enemy_fighters.yaml", root))
+        {
+            if (!int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var id) || !fighters.TryAdd(id, fighter))
+            {
+                throw new InvalidDataException($"enemy_fighters.yaml: the key '{key}' is not a new fighter id.");
+            }
+        }
+        return fighters;
+    }
 }

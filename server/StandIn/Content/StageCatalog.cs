@@ -36,6 +36,9 @@ public sealed class StageCatalog
 
     public StagePlace? Find(int stageId) => places.GetValueOrDefault(stageId);
 
+    /// <summary>Every stage, the story's in order and then each event chapter's.</summary>
+    public IEnumerable<StagePlace> Places => places.Values;
+
     /// <summary>A story stage can always be played once open; an event stage only while its chapter is open.</summary>
     public bool IsPlayable(StagePlace place, long now) => !place.IsEvent || eventChapters[place.ChapterId].IsOpen(now);
 

@@ -7,6 +7,7 @@ using Engine;
 using Engine.Hosting;
 using Orvik.MsgPackEasy;
 using StandIn.Battles;
+using StandIn.Content;
 using StandIn.Data;
 using StandIn.Tests.Support;
 using WebAPI;
@@ -14,8 +15,10 @@ using WebAPI;
 namespace StandIn.Tests.Data;
 
 /// <summary>
-/// Every sample battle stage, begun on the wire by a new player, builds a battle environment with the client's own
-/// rules over the sample master tables: every background, fighter, card, motion and AI row the answers name exists.
+/// Every sample battle stage a player can begin on a Monday (the story's, the open event's, Monday's and the
+/// tutorial's, derived or written by hand), begun on the wire by a new player, builds a battle environment with the
+/// client's own rules over the sample master tables: every background, fighter, card, motion and AI row the answers
+/// name exists.
 /// </summary>
 public sealed class SampleStagesBuildTests : IDisposable
 {
@@ -51,7 +54,16 @@ public sealed class SampleStagesBuildTests : IDisposable
         MasterCatalog.Of<AIMaster>().FillStore(source);
     }
 
-    public static TheoryData<int> Stages => [.. new BattleStages().Ids];
+    /// <summary>Every stage a player can begin on the test's game day: the story's, the open event's, Monday's and the tutorial's.</summary>
+    public static TheoryData<int> Stages
+    {
+        get
+        {
+            var content = new SampleContent();
+            var monday = new DateTimeOffset(2026, 6, 1, 19, 0, 0, TimeSpan.Zero).ToUnixTimeSeconds();
+            return [.. new BattleStages(content, SampleMasterRows.Of()).Ids.Where(id => content.Stages.Find(id) is not { } place || content.Stages.IsPlayable(place, monday))];
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Stages))]
@@ -60,7 +72,7 @@ public sealed class SampleStagesBuildTests : IDisposable
         var (playerId, _, token) = wire.CreatePlayer();
         PlayerStateFixture.OpenBattleStages(server, playerId);
         // The event table's stages are begun from it.
-        var table = new BattleStages().Find(stage, 1) is null ? 2 : 1;
+        var table = server.Service<BattleStages>().Find(stage, 1) is null ? 2 : 1;
         var answer = wire.Call("battle/begin_battle.php", token, ("stage_id", stage), ("character_id", 100001), ("deck_id", 1),
             ("rental_friend_id", null), ("stage_mst_type", table), ("player_id", playerId));
         var begun = MsgPack.Deserialize<BeginBattle.ResponseParams>(answer.Bytes)!;
@@ -69,7 +81,7 @@ public sealed class SampleStagesBuildTests : IDisposable
         BattleEnvironmentBuilder.Build(env, begun.battle_info!, new ShareStageData());
 
         Assert.Equal(0, begun.error_code);
-        Assert.Equal(new BattleStages().Find(stage, table)!.rounds.Count, env.RoundData.Count);
+        Assert.Equal(server.Service<BattleStages>().Find(stage, table)!.rounds.Count, env.RoundData.Count);
         Assert.NotEmpty(env.RoundData[0].EnemyAI.Skills);
         Assert.Equal(8, env.Deck.Cards.Count);
         Assert.False(string.IsNullOrEmpty(env.Stage.StageBGM));
