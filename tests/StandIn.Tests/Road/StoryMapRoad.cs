@@ -19,7 +19,8 @@ namespace StandIn.Tests.Road;
 /// </summary>
 internal sealed class StoryMapRoad(FirstRunRoad road, GameDriver driver, List<Exception> errors)
 {
-    private const int Long = 60 * 240;
+    // A minute of game time, and three of a busy machine's: no step on the map takes so long.
+    private const int Limit = 60 * 60;
 
     private BattleManager? last;
 
@@ -32,13 +33,25 @@ internal sealed class StoryMapRoad(FirstRunRoad road, GameDriver driver, List<Ex
     /// <summary>The stamina potions used so far.</summary>
     public int PotionsUsed { get; private set; }
 
+    /// <summary>The rests taken for stamina so far.</summary>
+    public int Rests { get; private set; }
+
     private static bool Loading => SceneManager.IsLoaded(SceneRoutes.LoadSceneName);
 
-    /// <summary>Steps until the map stands settled on its chapter: loaded, its centre page built, nothing turning or covering it.</summary>
+    /// <summary>Taps the home page's story button, which plays the prologue talk for a new player, and waits for the map.</summary>
+    public StoryScene OpenFromHome()
+    {
+        Until(() => FirstRunRoad.Home is { Context: not null } && !Loading && !CommonModule.IsAnyLocked, "The home page did not take taps.");
+        driver.Click(FirstRunRoad.Home!.Footer!.Buttons["Story"]!.GameObject);
+        Until(() => Screen is { Context: not null }, "The story button led to no story screen.");
+        return WaitForMap();
+    }
+
+    /// <summary>Steps until the map stands settled on its chapter: loaded, its centre page built, nothing turning, fading or covering it.</summary>
     public StoryScene WaitForMap()
     {
         Until(() => Screen is { Context: not null } story && !Loading && story.ChapterViewer!.CentrePage is { IsSetUp: true } && !story.IsScroll
-            && !CommonModule.IsAnyLocked, "The story map did not stand.");
+            && story.SelectStageWindow!.Fade is { IsShown: false } && !CommonModule.IsAnyLocked, "The story map did not stand.");
         driver.Step(20);
         return Screen!;
     }
@@ -81,9 +94,20 @@ internal sealed class StoryMapRoad(FirstRunRoad road, GameDriver driver, List<Ex
         return battle.Env.Player.Params.CurrentHP.Value > 0;
     }
 
-    /// <summary>Leaves the result by its next button and waits for the map it leads back to.</summary>
-    public StoryScene BackToMap()
+    /// <summary>
+    /// Leaves the result by its next button and waits for the map it leads back to. With no potion left and less
+    /// stamina than <paramref name="nextCost"/>, the player first lets <paramref name="rest"/> pass the time the
+    /// missing stamina takes to come back, which the map's calls then bring the client.
+    /// </summary>
+    public StoryScene BackToMap(int nextCost, Action<TimeSpan> rest)
     {
+        var player = global::Data.PlayerData.Manager.Get()!;
+        if (player.AP < nextCost && Potions == 0)
+        {
+            var missing = nextCost - player.AP;
+            rest(TimeSpan.FromSeconds(missing * global::Data.Master.SettingValues.ApRegenerationIntervalTime));
+            Rests++;
+        }
         RoadBattles.LeaveResult(road, driver, "ResultScene/Screen/Next");
         Until(() => Screen is { Context.BeforSceneName: StorySceneContext.FromBattle } && !Loading, "The result did not lead back to the story map.");
         return WaitForMap();
@@ -149,13 +173,16 @@ internal sealed class StoryMapRoad(FirstRunRoad road, GameDriver driver, List<Ex
         driver.Step(5);
     }
 
+    private static int Potions => CommonModule.ItemSettings.GetStaminaRecoveryIDs().Sum(Count);
+
     private static int Count(int itemId) => global::Data.Player.Item.Manager.Get(itemId)?.Count ?? 0;
 
     private void Until(Func<bool> condition, string failure)
     {
+        File.AppendAllText("/tmp/wholestory-trace.txt", $"{DateTime.Now:HH:mm:ss} wait: {failure}\n");
         try
         {
-            road.Until(() => condition() || errors.Count > 0, Long);
+            road.Until(() => condition() || errors.Count > 0, Limit);
         }
         catch (TimeoutException timeout)
         {

@@ -22,13 +22,22 @@ namespace StandIn.Tests.Road;
 /// </summary>
 [Collection(nameof(AloneCollection))]
 [Trait("Process", "Own")]
-public sealed class WholeStoryRoadTests(ITestOutputHelper output) : IDisposable
+public sealed class WholeStoryRoadTests : IDisposable
 {
-    private const int Long = 60 * 240;
+    private const int FirstFighter = 100001;
 
+    private readonly ITestOutputHelper output;
     private readonly DirectoryInfo device = Directory.CreateTempSubdirectory("whole-story-");
-    private readonly StandInHost server = StandInHost.Start(buildAssets: true);
+    // Monday 1 June 2026, 12:00 UTC at first; the clock moves when the player rests for stamina.
+    private readonly ManualClock clock = new(new DateTimeOffset(2026, 6, 1, 12, 0, 0, TimeSpan.Zero));
+    private readonly StandInHost server;
     private readonly List<Exception> errors = [];
+
+    public WholeStoryRoadTests(ITestOutputHelper output)
+    {
+        this.output = output;
+        server = StandInHost.Start(clock: clock, buildAssets: true);
+    }
 
     [Fact]
     public void A_new_player_clears_every_main_story_stage_in_order_and_the_map_and_the_chapter_choice_follow()
@@ -42,18 +51,21 @@ public sealed class WholeStoryRoadTests(ITestOutputHelper output) : IDisposable
         road.Walk();
         road.PlayHomeLecture();
         output.WriteLine($"past the tutorial at {watch.Elapsed}");
+        var buildUp = new FighterBuildUp(server, rig, global::Data.PlayerData.Manager.Get()!.PlayerID, FirstFighter);
 
         // A new player's story button plays the prologue talk, whose end leads to the map of chapter 1.
-        rig.Driver.Click(FirstRunRoad.Home!.Footer!.Buttons["Story"]!.GameObject);
-        road.Until(() => StoryMapRoad.Screen is { Context.BeforSceneName: StorySceneContext.FromTalk } || errors.Count > 0, Long);
         var map = new StoryMapRoad(road, rig.Driver, errors);
-        var screen = map.WaitForMap();
+        var screen = map.OpenFromHome();
+        Assert.Equal(StorySceneContext.FromTalk, screen.BeforSceneName);
         Assert.Equal(chapters[0].id, screen.SelectChapterID);
 
+        var battleStages = chapters.SelectMany(static chapter => chapter.stages.Where(static stage => stage.IsBattle)).ToList();
         var fought = 0;
         for (var c = 0; c < chapters.Count; c++)
         {
             var chapter = chapters[c];
+            buildUp.Run();
+            output.WriteLine($"chapter {chapter.id}: built up {buildUp.Done}");
             var stages = chapter.stages.Where(static stage => stage.IsBattle).Select(static stage => stage.id).ToList();
             for (var s = 0; s < stages.Count; s++)
             {
@@ -63,10 +75,11 @@ public sealed class WholeStoryRoadTests(ITestOutputHelper output) : IDisposable
 
                 var battle = map.Begin(stage);
                 var won = map.Fight(battle);
-                Assert.True(won, $"Stage {stage} was lost by a fighter of {battle.Env.Player.Params.BaseHP} HP and attack {battle.Env.Player.Params.BaseAtk}.");
+                Assert.True(won, $"Stage {stage} was lost: {Sides(battle)}.");
                 fought++;
-                screen = map.BackToMap();
-                output.WriteLine($"{stage} won at {watch.Elapsed}, stamina {(global::Data.PlayerData.Manager.Get()!.AP)}, potions used {map.PotionsUsed}");
+                var nextCost = fought < battleStages.Count ? battleStages[fought].action_point ?? 0 : 0;
+                screen = map.BackToMap(nextCost, clock.Advance);
+                output.WriteLine($"{stage} won at {watch.Elapsed}: {Sides(battle)}; stamina {(global::Data.PlayerData.Manager.Get()!.AP)}, potions used {map.PotionsUsed}, rests {map.Rests}");
 
                 if (s + 1 < stages.Count)
                 {
@@ -80,8 +93,16 @@ public sealed class WholeStoryRoadTests(ITestOutputHelper output) : IDisposable
 
         SceneController.OnError.RemoveListener(errors.Add);
         Assert.Empty(errors);
-        Assert.Equal(chapters.Sum(static chapter => chapter.stages.Count(static stage => stage.IsBattle)), fought);
-        output.WriteLine($"{fought} stages in {watch.Elapsed}, {map.PotionsUsed} potions");
+        Assert.Equal(battleStages.Count, fought);
+        output.WriteLine($"{fought} stages in {watch.Elapsed}, {map.PotionsUsed} potions, {map.Rests} rests");
+    }
+
+    /// <summary>Both fighters' strength and what is left of it, as the battle counted them.</summary>
+    private static string Sides(Battle.Controllers.BattleManager battle)
+    {
+        static string Of(Battle.Controllers.Fighter? fighter) => fighter is null ? "none"
+            : $"{fighter.Params.CurrentHP.Value:0}/{fighter.Params.BaseHP:0} HP, attack {fighter.Params.BaseAtk:0}";
+        return $"player {Of(battle.Env.Player)}, enemy {Of(battle.Env.Enemy)}, round {battle.Env.RoundData.Count}";
     }
 
     public void Dispose()
