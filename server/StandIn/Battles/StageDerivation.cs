@@ -39,8 +39,10 @@ public sealed class StageDerivation(StageTables tables, IReadOnlyDictionary<int,
     private BattleStageEnemy Enemy(ContentStage row, int fighterId, int round, bool boss)
     {
         var level = row.recommend_level ?? Math.Max(1, row.difficulty) * 8;
-        // Percent of the base strength: five more each round, a boss a tenth more.
+        // Percent of the strength of the level: five more each round, a boss a tenth more. At level 2 an enemy has
+        // 1100 hit points, 86 attack and 70 defense; each level adds 50, 3 and 2.5.
         var percent = (100 + (5 * round)) * (boss ? 110 : 100) / 100;
+        int Grown(int atLevel0, int perLevel, int scale = 1) => (atLevel0 + (perLevel * level)) * percent / 100 / scale;
         var status = tables.Statuses.FirstOrDefault(status => status.mcs_id == fighterId);
         var lent = enemyFighters.GetValueOrDefault(fighterId);
         var cardsOf = lent?.cards_of ?? fighterId;
@@ -52,11 +54,11 @@ public sealed class StageDerivation(StageTables tables, IReadOnlyDictionary<int,
             character_id = fighterId,
             costume_id = tables.Costumes.FirstOrDefault(costume => costume.mcc_character_id == fighterId)?.mcc_id ?? 0,
             level = 1 + (level / 8) + (boss ? 1 : 0),
-            hp = (1000 + (50 * level)) * percent / 1000 * 10,
-            atk = (80 + (3 * level)) * percent / 100,
-            def = (130 + (5 * level)) * percent / 200,
-            spd = (70 + level) * percent / 100,
-            mnd = (50 + level) * percent / 100,
+            hp = Grown(1000, 50, scale: 10) * 10,
+            atk = Grown(80, 3),
+            def = Grown(130, 5, scale: 2),
+            spd = Grown(70, 1),
+            mnd = Grown(50, 1),
             basic_skill_gauge_gain = lent?.basic_skill_gauge_gain ?? status?.mcs_basic_skill_gauge_gain ?? 0,
             auto_skill_gauge_gain = lent?.auto_skill_gauge_gain ?? status?.mcs_auto_skill_gauge_gain ?? 0,
             normal_attack_num = lent?.normal_attack_num ?? status?.mcs_normal_attack_num ?? 0,
