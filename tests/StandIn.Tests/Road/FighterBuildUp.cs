@@ -1,4 +1,5 @@
 using Data.Master;
+using StandIn.Content;
 using StandIn.Data;
 using StandIn.Handlers;
 using StandIn.Players;
@@ -10,19 +11,85 @@ namespace StandIn.Tests.Road;
 /// <summary>
 /// A player building the fighter up between chapters through the game's own calls, sent by the running client: the
 /// build-up points of its level spent on attack, hit points, defence, speed and mind in that order of preference, as
-/// far as each stat's limit and the held build-up items allow, and a level-up whenever every point is spent and the
-/// growth row's level-up items are held. What the fighter and the item box hold is read from the stand-in.
+/// far as each stat's limit and the held build-up items allow; a level-up whenever every point is spent and the growth
+/// row's level-up items are held, the missing ones won first by quick battles of a cleared stage that drops them (a
+/// player's replay of an old boss), stamina rested back to full afterwards; then its cards levelled up, one level at a
+/// time, with the copies the stages' first clears gave and the skill points the story gives. What the fighter, its
+/// cards and the item box hold is read from the stand-in.
 /// </summary>
 internal sealed class FighterBuildUp(StandInHost server, BootRig rig, int playerId, int characterId)
 {
     /// <summary>The stats in order of preference, as indexes of <see cref="FighterGrowth.Stats"/>.</summary>
     private static readonly int[] preference = [1, 0, 2, 3, 4];
 
-    /// <summary>The build-up steps and level-ups sent so far.</summary>
-    public (int Steps, int LevelUps) Done { get; private set; }
+    /// <summary>The build-up steps, fighter level-ups and card level-ups sent so far.</summary>
+    public (int Steps, int LevelUps, int CardLevels) Done { get; private set; }
 
-    /// <summary>Builds up and levels up until neither is possible.</summary>
-    public void Run()
+    /// <summary>The quick battles fought for level-up items so far.</summary>
+    public int QuickBattles { get; private set; }
+
+    /// <summary>
+    /// Builds up and levels the fighter and its cards up until none of it is possible, winning level-up items by quick
+    /// battles of the <paramref name="cleared"/> stages, at most <paramref name="quickBattles"/>; <paramref name="rest"/>
+    /// lets time pass for stamina.
+    /// </summary>
+    public void Run(IReadOnlyList<ContentStage> cleared, int quickBattles, Action<TimeSpan> rest)
+    {
+        BuildFighter();
+        for (var fought = 0; fought < quickBattles && MissingLevelUpItem() is { } item && cleared.FirstOrDefault(stage => stage.drops.Contains(item)) is { } stage; fought++)
+        {
+            var ap = Stamina();
+            if (ap < (stage.action_point ?? 0))
+            {
+                rest(TimeSpan.FromSeconds(((stage.action_point ?? 0) - ap) * SettingValues.ApRegenerationIntervalTime));
+            }
+            var call = new QuickBattle { Request = { player_id = playerId, stage_id = stage.id, stage_mst_type = 1, battle_count = 1 } };
+            rig.Run(call.Call());
+            Assert.True(call.Error is null, $"The quick battle of stage {stage.id} was refused: {call.Error?.Message}.");
+            QuickBattles++;
+            BuildFighter();
+        }
+        if (QuickBattles > 0 && global::Data.PlayerData.Manager.Get() is { } player && Stamina() is var left && left < player.MaxAP)
+        {
+            rest(TimeSpan.FromSeconds((player.MaxAP - left) * SettingValues.ApRegenerationIntervalTime));
+            Stamina();
+        }
+        while (NextCard() is { } card)
+        {
+            var call = new LevelupSkill { Request = { player_id = playerId, skill_id = card } };
+            rig.Run(call.Call());
+            Assert.True(call.Error is null, $"Card {card}'s level-up was refused: {call.Error?.Message}.");
+            Done = Done with { CardLevels = Done.CardLevels + 1 };
+        }
+    }
+
+    /// <summary>The player's stamina as the server counts it, fetched as the game fetches the player, into the client's record.</summary>
+    private int Stamina()
+    {
+        var call = new GetPlayerData { Request = { player_id = playerId } };
+        rig.Run(call.Call());
+        var fresh = call.Response!.player_data!;
+        global::Data.PlayerData.Manager.Get()!.SetData(fresh);
+        return fresh.ap;
+    }
+
+    /// <summary>The first level-up item of the fighter's growth row held short of its count, once every build-up point is spent.</summary>
+    private int? MissingLevelUpItem()
+    {
+        var growth = server.Service<FighterGrowth>();
+        var state = server.Service<PlayerStateStore>();
+        return server.Service<PlayerDatabase>().InTransaction(connection =>
+        {
+            var fighter = FighterGrowth.Read(connection, playerId, characterId);
+            var row = growth.Row(fighter);
+            return growth.BuildupLimit(fighter) != fighter.Gains.Sum() ? null
+                : LevelupCharacterHandler.LevelUpItems(row).GroupBy(item => item.ItemId)
+                    .Where(item => state.Count(connection, playerId, item.Key) < item.Sum(need => need.Num)).Select(item => (int?)item.Key).FirstOrDefault();
+        });
+    }
+
+    /// <summary>The fighter's build-up steps and level-ups, until neither is possible.</summary>
+    private void BuildFighter()
     {
         while (Next() is { } steps)
         {
@@ -39,14 +106,14 @@ internal sealed class FighterBuildUp(StandInHost server, BootRig rig, int player
                 };
                 rig.Run(call.Call());
                 refused = call.Error;
-                Done = (Done.Steps + steps.Sum(), Done.LevelUps);
+                Done = Done with { Steps = Done.Steps + steps.Sum() };
             }
             else
             {
                 var call = new LevelupCharacter { Request = { player_id = playerId, character_id = characterId } };
                 rig.Run(call.Call());
                 refused = call.Error;
-                Done = (Done.Steps, Done.LevelUps + 1);
+                Done = Done with { LevelUps = Done.LevelUps + 1 };
             }
             Assert.True(refused is null, $"The fighter's build-up was refused: {refused?.Message}.");
         }
@@ -82,6 +149,32 @@ internal sealed class FighterBuildUp(StandInHost server, BootRig rig, int player
             var levelUp = free == 0 && fighter.Level < master.SettingInt(SettingKeys.CharacterLevelLimit)
                 && LevelupCharacterHandler.LevelUpItems(row).GroupBy(item => item.ItemId).All(item => state.Count(connection, playerId, item.Key) >= item.Sum(need => need.Num));
             return levelUp ? steps : null;
+        });
+    }
+
+    /// <summary>The fighter's card with the lowest level that the held copies and skill points can level up; none when no card can be.</summary>
+    private int? NextCard()
+    {
+        var master = server.Service<MasterRows>();
+        return server.Service<PlayerDatabase>().InTransaction(connection =>
+        {
+            var points = PlayerDatabase.Scalar(connection, "SELECT skill_point FROM player_state WHERE player_id = $p", ("$p", playerId)) ?? 0L;
+            using var command = PlayerDatabase.Command(
+                connection, "SELECT skill_id, level, stock FROM player_skills WHERE player_id = $p AND character_id = $c ORDER BY level, skill_id",
+                ("$p", playerId), ("$c", characterId));
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                var (card, level, stock) = (reader.GetInt32(0), reader.GetInt32(1), reader.GetInt64(2));
+                var rarity = master.Skill(card) is { } row ? master.SkillRarity(row.msb_rarity) : null;
+                var cap = rarity is null ? 0 : master.SettingInt(SettingKeys.SkillLevelLimit(master.Skill(card)!.msb_rarity));
+                if (rarity is not null && level < cap && master.SkillExpPattern(rarity.msr_exp_pattern_id, level + 1) is { } need
+                    && stock >= need.msep_required_num && points >= need.msep_price)
+                {
+                    return (int?)card;
+                }
+            }
+            return null;
         });
     }
 }

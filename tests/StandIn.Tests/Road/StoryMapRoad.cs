@@ -95,19 +95,30 @@ internal sealed class StoryMapRoad(FirstRunRoad road, GameDriver driver, List<Ex
     }
 
     /// <summary>
+    /// After a fall, declines the continue offer by giving up and confirming it, which leads straight back to the map;
+    /// waits for it, resting first as <see cref="BackToMap"/> does.
+    /// </summary>
+    public StoryScene GiveUp(int nextCost, Action<TimeSpan> rest)
+    {
+        Until(() => GameObject.FindObjectOfType<Battle.Window.ContinueWindow>() is { GiveUpButton.GameObject.ActiveInHierarchy: true }, "No continue was offered.");
+        driver.Step(10);
+        driver.Click(GameObject.FindObjectOfType<Battle.Window.ContinueWindow>()!.GiveUpButton!.GameObject);
+        Until(() => GameObject.FindObjectOfType<Battle.Window.ConfirmRetireWindow>() is { RetireButton.GameObject.ActiveInHierarchy: true }, "The give-up was not asked to be confirmed.");
+        driver.Step(10);
+        RestIfShort(nextCost, rest);
+        driver.Click(GameObject.FindObjectOfType<Battle.Window.ConfirmRetireWindow>()!.RetireButton!.GameObject);
+        Until(() => Screen is { Context.BeforSceneName: StorySceneContext.FromBattle } && !Loading, "The give-up did not lead back to the story map.");
+        return WaitForMap();
+    }
+
+    /// <summary>
     /// Leaves the result by its next button and waits for the map it leads back to. With no potion left and less
     /// stamina than <paramref name="nextCost"/>, the player first lets <paramref name="rest"/> pass the time the
     /// missing stamina takes to come back, which the map's calls then bring the client.
     /// </summary>
     public StoryScene BackToMap(int nextCost, Action<TimeSpan> rest)
     {
-        var player = global::Data.PlayerData.Manager.Get()!;
-        if (player.AP < nextCost && Potions == 0)
-        {
-            var missing = nextCost - player.AP;
-            rest(TimeSpan.FromSeconds(missing * global::Data.Master.SettingValues.ApRegenerationIntervalTime));
-            Rests++;
-        }
+        RestIfShort(nextCost, rest);
         RoadBattles.LeaveResult(road, driver, "ResultScene/Screen/Next");
         Until(() => Screen is { Context.BeforSceneName: StorySceneContext.FromBattle } && !Loading, "The result did not lead back to the story map.");
         return WaitForMap();
@@ -173,13 +184,23 @@ internal sealed class StoryMapRoad(FirstRunRoad road, GameDriver driver, List<Ex
         driver.Step(5);
     }
 
+    /// <summary>With no potion left and less stamina than the next stage costs, lets the time the missing stamina takes pass.</summary>
+    private void RestIfShort(int nextCost, Action<TimeSpan> rest)
+    {
+        var player = global::Data.PlayerData.Manager.Get()!;
+        if (player.AP < nextCost && Potions == 0)
+        {
+            rest(TimeSpan.FromSeconds((nextCost - player.AP) * global::Data.Master.SettingValues.ApRegenerationIntervalTime));
+            Rests++;
+        }
+    }
+
     private static int Potions => CommonModule.ItemSettings.GetStaminaRecoveryIDs().Sum(Count);
 
     private static int Count(int itemId) => global::Data.Player.Item.Manager.Get(itemId)?.Count ?? 0;
 
     private void Until(Func<bool> condition, string failure)
     {
-        File.AppendAllText("/tmp/wholestory-trace.txt", $"{DateTime.Now:HH:mm:ss} wait: {failure}\n");
         try
         {
             road.Until(() => condition() || errors.Count > 0, Limit);

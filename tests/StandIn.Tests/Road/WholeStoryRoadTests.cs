@@ -16,15 +16,25 @@ namespace StandIn.Tests.Road;
 /// The whole main story played by a new player through the game's own client, headless against the stand-in: past
 /// the tutorial, the home page's story button and the prologue talk, then every battle stage of chapters 1 to 11 in
 /// order, each tapped on the map, begun from its detail, fought pressing every marker on time and left from its
-/// result back to the map, stamina recovered with the potions the shortage window offers. After each stage the map
-/// shows it cleared and the next one open; after each chapter's last the next chapter is announced and the map turns
-/// to it, and the chapter short-cut shows the chapter done and the next one open, and jumps to it.
+/// result back to the map. Stamina comes back with the potions the shortage window offers, or with time on the
+/// stand-in's clock once none is left; before each chapter the fighter is built up and levelled up and its cards
+/// levelled up (<see cref="FighterBuildUp"/>); a lost stage is given up from the continue offer and fought again, a few
+/// times at most. After each stage the map shows it cleared and the next one open; after each chapter's last the next
+/// chapter is announced and the map turns to it, and the chapter short-cut shows the chapters reached open and the
+/// later ones closed, counts the finished chapter's stages all cleared, and jumps between the two. The road takes
+/// minutes: it runs in a test process of its own.
 /// </summary>
 [Collection(nameof(AloneCollection))]
 [Trait("Process", "Own")]
 public sealed class WholeStoryRoadTests : IDisposable
 {
     private const int FirstFighter = 100001;
+
+    /// <summary>The battles a stage is fought at most before the road gives up on it.</summary>
+    private const int Tries = 3;
+
+    /// <summary>The quick battles the player fights at most before a chapter for level-up items.</summary>
+    private const int QuickBattlesAChapter = 6;
 
     private readonly ITestOutputHelper output;
     private readonly DirectoryInfo device = Directory.CreateTempSubdirectory("whole-story-");
@@ -61,11 +71,12 @@ public sealed class WholeStoryRoadTests : IDisposable
 
         var battleStages = chapters.SelectMany(static chapter => chapter.stages.Where(static stage => stage.IsBattle)).ToList();
         var fought = 0;
+        var lost = 0;
         for (var c = 0; c < chapters.Count; c++)
         {
             var chapter = chapters[c];
-            buildUp.Run();
-            output.WriteLine($"chapter {chapter.id}: built up {buildUp.Done}");
+            buildUp.Run(battleStages[..fought], QuickBattlesAChapter, clock.Advance);
+            output.WriteLine($"chapter {chapter.id}: built up {buildUp.Done}, {buildUp.QuickBattles} quick battles");
             var stages = chapter.stages.Where(static stage => stage.IsBattle).Select(static stage => stage.id).ToList();
             for (var s = 0; s < stages.Count; s++)
             {
@@ -74,8 +85,15 @@ public sealed class WholeStoryRoadTests : IDisposable
                 Assert.True(StoryMapRoad.Stage(stage).GetData() is { OpenFlag: > 0, ClearFlag: 0 }, $"Stage {stage} is not shown open and uncleared.");
 
                 var battle = map.Begin(stage);
-                var won = map.Fight(battle);
-                Assert.True(won, $"Stage {stage} was lost: {Sides(battle)}.");
+                // A lost stage is given up and fought again from the map, as a player does, a few times at most.
+                for (var tries = 1; !map.Fight(battle); tries++)
+                {
+                    Assert.True(tries < Tries, $"Stage {stage} was lost {tries} times; the last: {Sides(battle)}.");
+                    output.WriteLine($"{stage} lost: {Sides(battle)}");
+                    lost++;
+                    map.GiveUp(battleStages[fought].action_point ?? 0, clock.Advance);
+                    battle = map.Begin(stage);
+                }
                 fought++;
                 var nextCost = fought < battleStages.Count ? battleStages[fought].action_point ?? 0 : 0;
                 screen = map.BackToMap(nextCost, clock.Advance);
@@ -88,13 +106,13 @@ public sealed class WholeStoryRoadTests : IDisposable
                     Assert.True(StoryMapRoad.Stage(stages[s + 1]).GetData() is { OpenFlag: > 0 }, $"Stage {stages[s + 1]} did not open after {stage}.");
                 }
             }
-            CheckChapterEnd(map, chapters, c, stages.Count);
+            CheckChapterEnd(map, chapters, c);
         }
 
         SceneController.OnError.RemoveListener(errors.Add);
         Assert.Empty(errors);
         Assert.Equal(battleStages.Count, fought);
-        output.WriteLine($"{fought} stages in {watch.Elapsed}, {map.PotionsUsed} potions, {map.Rests} rests");
+        output.WriteLine($"{fought} stages won and {lost} lost in {watch.Elapsed}, {map.PotionsUsed} potions, {map.Rests} rests, built up {buildUp.Done}");
     }
 
     /// <summary>Both fighters' strength and what is left of it, as the battle counted them.</summary>
@@ -102,7 +120,7 @@ public sealed class WholeStoryRoadTests : IDisposable
     {
         static string Of(Battle.Controllers.Fighter? fighter) => fighter is null ? "none"
             : $"{fighter.Params.CurrentHP.Value:0}/{fighter.Params.BaseHP:0} HP, attack {fighter.Params.BaseAtk:0}";
-        return $"player {Of(battle.Env.Player)}, enemy {Of(battle.Env.Enemy)}, round {battle.Env.RoundData.Count}";
+        return $"player {Of(battle.Env.Player)}, enemy {Of(battle.Env.Enemy)}, {battle.Env.RoundData.Count} rounds";
     }
 
     public void Dispose()
@@ -112,10 +130,11 @@ public sealed class WholeStoryRoadTests : IDisposable
     }
 
     /// <summary>
-    /// After a chapter's last stage: the next chapter announced and shown, and in the short-cut the chapter all cleared,
-    /// the chapters up to the next open and the later ones closed; the short-cut then jumps to the next chapter.
+    /// After a chapter's last stage: the next chapter announced and shown; in the short-cut the chapters up to it open
+    /// and the later ones closed; the short-cut's jump back to the finished chapter shows its stages cleared and counts
+    /// them all, and its jump on leaves the map at the chapter reached.
     /// </summary>
-    private static void CheckChapterEnd(StoryMapRoad map, List<StoryContent.Chapter> chapters, int index, int battleStages)
+    private static void CheckChapterEnd(StoryMapRoad map, List<StoryContent.Chapter> chapters, int index)
     {
         var chapter = chapters[index];
         var next = index + 1 < chapters.Count ? chapters[index + 1] : null;
