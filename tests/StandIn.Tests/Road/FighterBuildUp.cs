@@ -13,7 +13,7 @@ namespace StandIn.Tests.Road;
 /// build-up points of its level spent on attack, hit points, defence, speed and mind in that order of preference, as
 /// far as each stat's limit and the held build-up items allow; a level-up whenever every point is spent and the growth
 /// row's level-up items are held, the missing ones won first by quick battles of a cleared stage that drops them (a
-/// player's replay of an old boss), stamina rested back to full afterwards; then its cards levelled up, one level at a
+/// player's replay of an old boss), resting for the stamina they take; then its cards levelled up, one level at a
 /// time, with the copies the stages' first clears gave and the skill points the story gives. What the fighter, its
 /// cards and the item box hold is read from the stand-in.
 /// </summary>
@@ -31,10 +31,12 @@ internal sealed class FighterBuildUp(StandInHost server, BootRig rig, int player
     /// <summary>
     /// Builds up and levels the fighter and its cards up until none of it is possible, winning level-up items by quick
     /// battles of the <paramref name="cleared"/> stages, at most <paramref name="quickBattles"/>; <paramref name="rest"/>
-    /// lets time pass for stamina.
+    /// lets time pass for a quick battle's stamina and, with no potion held, for the next stage's
+    /// <paramref name="nextCost"/>.
     /// </summary>
-    public void Run(IReadOnlyList<ContentStage> cleared, int quickBattles, Action<TimeSpan> rest)
+    public void Run(IReadOnlyList<ContentStage> cleared, int quickBattles, int nextCost, Action<TimeSpan> rest)
     {
+        var farmed = QuickBattles;
         BuildFighter();
         for (var fought = 0; fought < quickBattles && MissingLevelUpItem() is { } item && cleared.FirstOrDefault(stage => stage.drops.Contains(item)) is { } stage; fought++)
         {
@@ -49,10 +51,16 @@ internal sealed class FighterBuildUp(StandInHost server, BootRig rig, int player
             QuickBattles++;
             BuildFighter();
         }
-        if (QuickBattles > 0 && global::Data.PlayerData.Manager.Get() is { } player && Stamina() is var left && left < player.MaxAP)
+        if (QuickBattles > farmed)
         {
-            rest(TimeSpan.FromSeconds((player.MaxAP - left) * SettingValues.ApRegenerationIntervalTime));
-            Stamina();
+            // The client learns the stamina the quick battles left; short of the next stage with no potion, the player rests.
+            var left = Stamina();
+            var potions = Common.CommonModule.ItemSettings.GetStaminaRecoveryIDs().Sum(ItemCount);
+            if (left < nextCost && potions == 0)
+            {
+                rest(TimeSpan.FromSeconds((nextCost - left) * SettingValues.ApRegenerationIntervalTime));
+                Stamina();
+            }
         }
         while (NextCard() is { } card)
         {
@@ -72,6 +80,9 @@ internal sealed class FighterBuildUp(StandInHost server, BootRig rig, int player
         global::Data.PlayerData.Manager.Get()!.SetData(fresh);
         return fresh.ap;
     }
+
+    private int ItemCount(int item) =>
+        server.Service<PlayerDatabase>().InTransaction(connection => server.Service<PlayerStateStore>().Count(connection, playerId, item));
 
     /// <summary>The first level-up item of the fighter's growth row held short of its count, once every build-up point is spent.</summary>
     private int? MissingLevelUpItem()

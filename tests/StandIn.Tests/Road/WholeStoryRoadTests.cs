@@ -75,7 +75,7 @@ public sealed class WholeStoryRoadTests : IDisposable
         for (var c = 0; c < chapters.Count; c++)
         {
             var chapter = chapters[c];
-            buildUp.Run(battleStages[..fought], QuickBattlesAChapter, clock.Advance);
+            buildUp.Run(battleStages[..fought], QuickBattlesAChapter, battleStages[fought].action_point ?? 0, clock.Advance);
             output.WriteLine($"chapter {chapter.id}: built up {buildUp.Done}, {buildUp.QuickBattles} quick battles");
             var stages = chapter.stages.Where(static stage => stage.IsBattle).Select(static stage => stage.id).ToList();
             for (var s = 0; s < stages.Count; s++)
