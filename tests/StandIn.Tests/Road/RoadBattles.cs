@@ -14,14 +14,17 @@ internal static class RoadBattles
     private const int Long = 60 * 240;
     private const int BattleFrames = 60 * 60 * 8;
 
-    /// <summary>Taps the markers and talks and plays the cards of <paramref name="manager"/>'s battle until its result shows or an error arrives.</summary>
+    /// <summary>
+    /// Taps the markers and talks and plays the cards of <paramref name="manager"/>'s battle until its result shows,
+    /// the player's fighter falls (the continue offer is left standing) or an error arrives.
+    /// </summary>
     public static void PressThrough(IHost host, BattleManager manager, List<Exception> errors)
     {
         using var cards = new CardPlayer(manager);
         new PointerTapper(host).StepUntil(() =>
         {
             TalkTapper.TapTalk();
-            return GameObject.FindObjectOfType<ResultManager>() is not null || errors.Count > 0;
+            return GameObject.FindObjectOfType<ResultManager>() is not null || manager.Env.Player.Params.CurrentHP.Value <= 0 || errors.Count > 0;
         }, BattleFrames);
     }
 
